@@ -1,0 +1,79 @@
+namespace Nuzzlewick.Platform.Services;
+
+/// <summary>
+/// The diagnostic log: every line goes to standard error and, once <see cref="Open"/> has been called,
+/// to a log file in the data folder. Safe to call from any thread.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static StreamWriter? _file;
+    private static readonly List<string> Captured = new();
+
+    /// <summary>When true, lines are also kept in memory so tests can read them.</summary>
+    public static bool Capture { get; set; }
+
+    /// <summary>Starts writing to <paramref name="path"/> as well as standard error.</summary>
+    public static void Open(string path)
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+            {
+                AutoFlush = true,
+            };
+        }
+    }
+
+    /// <summary>Stops writing to the file.</summary>
+    public static void Close()
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    public static void Info(string message) => Write("INFO", message);
+
+    public static void Warn(string message) => Write("WARN", message);
+
+    public static void Error(string message) => Write("ERROR", message);
+
+    /// <summary>Lines captured since the last <see cref="ClearCaptured"/>, when <see cref="Capture"/> is on.</summary>
+    public static IReadOnlyList<string> CapturedLines
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Captured.ToArray();
+            }
+        }
+    }
+
+    public static void ClearCaptured()
+    {
+        lock (Gate)
+        {
+            Captured.Clear();
+        }
+    }
+
+    private static void Write(string level, string message)
+    {
+        var line = $"{DateTime.UtcNow:HH:mm:ss.fff} {level} {message}";
+        lock (Gate)
+        {
+            Console.Error.WriteLine(line);
+            _file?.WriteLine(line);
+            if (Capture)
+            {
+                Captured.Add(message);
+            }
+        }
+    }
+}
