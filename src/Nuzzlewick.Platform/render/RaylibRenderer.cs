@@ -1,0 +1,100 @@
+using System.Numerics;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Nuzzlewick.Platform.Render;
+
+/// <summary>
+/// Draws frames into a 720 x 1280 render texture with premultiplied alpha; the host letterboxes that texture into
+/// the window. Canvas units map to pixels one to one, with the origin moved to the centre and y flipped.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    public const int CanvasWidth = 720;
+    public const int CanvasHeight = 1280;
+    private readonly RaylibTextureFactory _factory = new();
+    private ClipRect? _clip;
+
+    public RaylibRenderer()
+    {
+        Target = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+    }
+
+    public RenderTexture2D Target { get; }
+
+    public ITextureFactory Textures => _factory;
+
+    public void Begin(SKColor clear)
+    {
+        Raylib.BeginTextureMode(Target);
+        Raylib.ClearBackground(new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _clip = null;
+    }
+
+    public void Draw(in DrawItem item)
+    {
+        SetClip(item.Clip);
+        var tint = Premultiplied(item.Tint);
+        var scale = item.World.Scale;
+        var w = item.Size.X * scale.X;
+        var h = item.Size.Y * scale.Y;
+        var centre = new Vector2(item.World.Position.X + (CanvasWidth / 2f), (CanvasHeight / 2f) - item.World.Position.Y);
+        if (item.Kind == DrawKind.Rect || item.Texture?.Native is not Texture2D tex)
+        {
+            if (item.Kind == DrawKind.Rect)
+            {
+                var rect = new Rectangle(centre.X, centre.Y, MathF.Abs(w), MathF.Abs(h));
+                Raylib.DrawRectanglePro(rect, new Vector2(MathF.Abs(w) / 2, MathF.Abs(h) / 2), -item.World.Rotation, tint);
+            }
+
+            return;
+        }
+
+        // A negative size mirrors the picture: flip the source rectangle and keep the destination positive.
+        var src = new Rectangle(0, 0, w < 0 ? -tex.Width : tex.Width, h < 0 ? -tex.Height : tex.Height);
+        var dst = new Rectangle(centre.X, centre.Y, MathF.Abs(w), MathF.Abs(h));
+        Raylib.DrawTexturePro(tex, src, dst, new Vector2(dst.Width / 2, dst.Height / 2), -item.World.Rotation, tint);
+    }
+
+    public void End()
+    {
+        SetClip(null);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose() => Raylib.UnloadRenderTexture(Target);
+
+    private void SetClip(ClipRect? clip)
+    {
+        if (clip == _clip)
+        {
+            return;
+        }
+
+        if (_clip is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        _clip = clip;
+        if (clip is { } c)
+        {
+            var x = (int)MathF.Floor(c.Left + (CanvasWidth / 2f));
+            var y = (int)MathF.Floor((CanvasHeight / 2f) - c.Top);
+            var width = (int)MathF.Ceiling(c.Right - c.Left);
+            var height = (int)MathF.Ceiling(c.Top - c.Bottom);
+
+            // Scissor rectangles of a render texture count rows from the bottom.
+            Raylib.BeginScissorMode(x, CanvasHeight - (y + height), Math.Max(0, width), Math.Max(0, height));
+        }
+    }
+
+    private static Color Premultiplied(SKColor c)
+    {
+        var a = c.Alpha / 255f;
+        return new Color((byte)(c.Red * a), (byte)(c.Green * a), (byte)(c.Blue * a), c.Alpha);
+    }
+}

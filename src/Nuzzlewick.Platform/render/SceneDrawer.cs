@@ -1,0 +1,138 @@
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+using SkiaSharp;
+
+namespace Nuzzlewick.Platform.Render;
+
+/// <summary>
+/// Walks the shown objects in tree order and gathers what they draw and where they can be tapped. Objects under a
+/// <see cref="Panel"/> with a higher depth come later (on top); a panel with drawing off hides its subtree from
+/// drawing and taps while its components keep running.
+/// </summary>
+internal sealed class SceneDrawer
+{
+    private readonly List<DrawItem> _items = new();
+    private readonly List<int> _itemDepths = new();
+    private readonly List<PointerTargetItem> _targets = new();
+    private readonly List<int> _targetDepths = new();
+    private bool _anyDepth;
+
+    public SKColor Clear { get; set; } = new(250, 240, 228);
+
+    public IReadOnlyList<DrawItem> Items => _items;
+
+    public IReadOnlyList<PointerTargetItem> Targets => _targets;
+
+    public void Collect(World world)
+    {
+        _items.Clear();
+        _itemDepths.Clear();
+        _targets.Clear();
+        _targetDepths.Clear();
+        _anyDepth = false;
+        foreach (var root in world.Roots)
+        {
+            Visit(root, Placement.Identity, null, 0);
+        }
+
+        if (_anyDepth)
+        {
+            SortByDepth(_items, _itemDepths);
+            SortByDepth(_targets, _targetDepths);
+        }
+    }
+
+    public void Draw(World world, IRenderer renderer)
+    {
+        Collect(world);
+        renderer.Begin(Clear);
+        foreach (var item in _items)
+        {
+            renderer.Draw(item);
+        }
+
+        renderer.End();
+    }
+
+    private void Visit(GameObject go, in Placement parent, ClipRect? clip, int depth)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed)
+        {
+            return;
+        }
+
+        var placement = parent.Then(new Placement(new System.Numerics.Vector2(go.LocalPosition.X, go.LocalPosition.Y), go.Rotation, go.Scale));
+        foreach (var c in go.Components)
+        {
+            if (c is Panel panel && panel.Enabled)
+            {
+                if (!panel.Visible)
+                {
+                    return;
+                }
+
+                if (panel.Depth != depth)
+                {
+                    depth = panel.Depth;
+                    _anyDepth = true;
+                }
+            }
+        }
+
+        foreach (var c in go.Components)
+        {
+            if (!c.Enabled)
+            {
+                continue;
+            }
+
+            if (c is IDrawable d)
+            {
+                var before = _items.Count;
+                d.Collect(placement, clip, _items);
+                for (var i = before; i < _items.Count; i++)
+                {
+                    _itemDepths.Add(depth);
+                }
+            }
+
+            // A draggable object forwards taps to its own button, so only the drag takes the finger.
+            if (c is IPointerTarget t && !(c is Button && go.GetComponent<Drag>() is { Enabled: true }))
+            {
+                _targets.Add(new PointerTargetItem(t, placement, clip));
+                _targetDepths.Add(depth);
+            }
+        }
+
+        foreach (var c in go.Components)
+        {
+            if (c is ScrollView { Enabled: true } scroll)
+            {
+                var viewport = ClipRect.Around(placement.Position, scroll.Size * placement.Scale);
+                clip = clip is { } outer ? outer.Intersect(viewport) : viewport;
+            }
+        }
+
+        foreach (var child in go.Children)
+        {
+            Visit(child, placement, clip, depth);
+        }
+    }
+
+    private static void SortByDepth<T>(List<T> list, List<int> depths)
+    {
+        var keys = new long[list.Count];
+        var values = list.ToArray();
+        for (var i = 0; i < keys.Length; i++)
+        {
+            keys[i] = ((long)depths[i] << 32) | (uint)i;
+        }
+
+        Array.Sort(keys, values);
+        list.Clear();
+        list.AddRange(values);
+    }
+}
+
+/// <summary>A tappable component with the placement and clip it had when it was last drawn.</summary>
+internal readonly record struct PointerTargetItem(IPointerTarget Target, Placement World, ClipRect? Clip);

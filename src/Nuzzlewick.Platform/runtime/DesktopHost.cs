@@ -1,0 +1,145 @@
+using System.Numerics;
+using Nuzzlewick.Platform.Render;
+using Nuzzlewick.Platform.Services;
+using Raylib_cs;
+
+namespace Nuzzlewick.Platform.Runtime;
+
+/// <summary>
+/// The desktop window: a resizable 450 x 800 window showing the 720 x 1280 canvas scaled uniformly with letterbox
+/// bars, at 60 frames a second. The left mouse button is the finger, Escape the back key, and closing the window
+/// runs <see cref="QuitHook"/> (the game saves) before the window goes away. Everything here runs on the thread
+/// that opened the window.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private static readonly Color Letterbox = new(238, 226, 214, 255);
+    private readonly RaylibRenderer _renderer;
+    private bool _disposed;
+
+    private DesktopHost(World world, RaylibRenderer renderer)
+    {
+        World = world;
+        _renderer = renderer;
+    }
+
+    public World World { get; }
+
+    /// <summary>The texture uploader of this window, for the sprite atlas and the text cache.</summary>
+    public ITextureFactory Textures => _renderer.Textures;
+
+    /// <summary>Runs when the player closes the window or the game quits, before the window closes.</summary>
+    public Action? QuitHook { get; set; }
+
+    /// <summary>Runs after every frame has been shown (the smoke walk takes its screenshots here).</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>
+    /// Opens the window, or returns null with one sentence in <paramref name="error"/> when there is no display.
+    /// </summary>
+    public static DesktopHost? TryOpen(World world, string title, out string? error)
+    {
+        error = null;
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            error = "Nuzzlewick needs a graphical display to open its window, and none was found (DISPLAY is not set).";
+            return null;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(450, 800, title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "Nuzzlewick could not open its window on this display.";
+            return null;
+        }
+
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        return new DesktopHost(world, new RaylibRenderer());
+    }
+
+    /// <summary>Runs frames until the window is closed or the game asks to quit; then runs the quit hook.</summary>
+    public void Run()
+    {
+        while (true)
+        {
+            if (Raylib.WindowShouldClose() || World.QuitRequested)
+            {
+                break;
+            }
+
+            ReadInput();
+            World.Frame(Raylib.GetFrameTime(), _renderer);
+            Present();
+            AfterFrame?.Invoke();
+        }
+
+        QuitHook?.Invoke();
+    }
+
+    /// <summary>Writes the canvas of the last frame as a PNG to <paramref name="path"/> (a full path).</summary>
+    public void SaveScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(_renderer.Target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (!Raylib.ExportImage(image, Path.GetFullPath(path)))
+        {
+            Log.Error($"could not write screenshot {path}");
+        }
+
+        Raylib.UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        World.Atlas?.Dispose();
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void ReadInput()
+    {
+        var (scale, offset) = Fit();
+        var mouse = Raylib.GetMousePosition();
+        var canvasPixel = (mouse - offset) / scale;
+        var canvas = new Vector2(canvasPixel.X - (RaylibRenderer.CanvasWidth / 2f), (RaylibRenderer.CanvasHeight / 2f) - canvasPixel.Y);
+        World.Pointer.Set(canvas, Raylib.IsMouseButtonDown(MouseButton.Left));
+        World.Pointer.Wheel = Raylib.GetMouseWheelMove();
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            World.BackPressed = true;
+        }
+    }
+
+    private void Present()
+    {
+        var (scale, offset) = Fit();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Letterbox);
+        var src = new Rectangle(0, 0, RaylibRenderer.CanvasWidth, -RaylibRenderer.CanvasHeight);
+        var dst = new Rectangle(offset.X, offset.Y, RaylibRenderer.CanvasWidth * scale, RaylibRenderer.CanvasHeight * scale);
+        Raylib.DrawTexturePro(_renderer.Target.Texture, src, dst, Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private static (float Scale, Vector2 Offset) Fit()
+    {
+        float w = Raylib.GetScreenWidth();
+        float h = Raylib.GetScreenHeight();
+        var scale = MathF.Min(w / RaylibRenderer.CanvasWidth, h / RaylibRenderer.CanvasHeight);
+        var offset = new Vector2((w - (RaylibRenderer.CanvasWidth * scale)) / 2, (h - (RaylibRenderer.CanvasHeight * scale)) / 2);
+        return (scale, offset);
+    }
+}

@@ -1,0 +1,335 @@
+using Nuzzlewick.Platform.Contacts;
+using Nuzzlewick.Platform.Render;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Platform.Ui;
+
+namespace Nuzzlewick.Platform.Runtime;
+
+/// <summary>
+/// The live scene: every object and component, the screens, delayed calls, and the frame that drives them.
+/// A frame reads input, starts new components, runs the per-frame steps, fires due delayed calls, resolves the
+/// pointer and touch areas, advances animations and tweens, draws, and finally applies a pending screen switch.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Component?> _components = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly Dictionary<int, Action<World>> _screens = new();
+    private readonly DelayedCalls _delayed = new();
+    private readonly ContactSystem _contacts = new();
+    private readonly PointerRouter _pointer;
+    private readonly SceneDrawer _drawer = new();
+    private Component?[] _updateSnapshot = Array.Empty<Component?>();
+    private int _liveComponentSlots;
+    private int? _pendingScreen;
+    private long _sequence;
+
+    public World()
+    {
+        _pointer = new PointerRouter(this);
+        Current = this;
+    }
+
+    /// <summary>The world that components created now belong to; the last one constructed.</summary>
+    public static World Current { get; private set; } = null!;
+
+    public Clock Clock { get; } = new();
+
+    public PointerInput Pointer { get; } = new();
+
+    /// <summary>Set by the host for the frame in which the device's back key (Escape) went down.</summary>
+    public bool BackPressed { get; set; }
+
+    /// <summary>The pictures that sprites draw; set by the host.</summary>
+    public SpriteAtlas? Atlas { get; set; }
+
+    /// <summary>The build position of the screen shown now, or -1 before the first.</summary>
+    public int CurrentScreen { get; private set; } = -1;
+
+    /// <summary>Raised when the game asks to quit; the host closes after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    internal List<GameObject> RootList => _roots;
+
+    /// <summary>What the last drawn frame showed, in drawing order.</summary>
+    public IReadOnlyList<DrawItem> LastDrawn => _drawer.Items;
+
+    internal IReadOnlyList<PointerTargetItem> DrawnTargets => _drawer.Targets;
+
+    /// <summary>Makes this world the one that new components belong to.</summary>
+    public void MakeCurrent() => Current = this;
+
+    public GameObject Create(string name, GameObject? parent = null)
+    {
+        var go = new GameObject(this, name, NextSequence());
+        _roots.Add(go);
+        if (parent is not null)
+        {
+            go.SetParent(parent);
+        }
+
+        return go;
+    }
+
+    /// <summary>Destroys the object and its descendants at once.</summary>
+    public void Destroy(GameObject go)
+    {
+        if (go.IsDestroyed)
+        {
+            return;
+        }
+
+        go.DestroyTree();
+        go.DetachFromParent();
+    }
+
+    /// <summary>Registers the builder of the screen at build position <paramref name="index"/>.</summary>
+    public void RegisterScreen(int index, Action<World> build) => _screens[index] = build;
+
+    /// <summary>Asks for a switch to screen <paramref name="index"/> at the end of this frame.</summary>
+    public void LoadScreen(int index)
+    {
+        if (!_screens.ContainsKey(index))
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), $"no screen at build position {index}");
+        }
+
+        _pendingScreen = index;
+    }
+
+    /// <summary>Switches now: destroys what is not kept and builds screen <paramref name="index"/>.</summary>
+    public void LoadScreenNow(int index)
+    {
+        _pendingScreen = null;
+        foreach (var root in _roots.ToArray())
+        {
+            if (!root.KeepAcrossScreens)
+            {
+                Destroy(root);
+            }
+        }
+
+        CurrentScreen = index;
+        _pointer.Reset();
+        _screens[index](this);
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>A live (active) object with this name, searching every root depth first.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var root in _roots)
+        {
+            var hit = FindActive(root, name);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of type <typeparamref name="T"/> on objects that exist, active or not.</summary>
+    public List<T> FindComponents<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.GameObject.IsDestroyed)
+            {
+                found.Add(t);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Runs one whole frame of <paramref name="seconds"/>: update, draw through <paramref name="renderer"/>, end.</summary>
+    public void Frame(float seconds, IRenderer? renderer)
+    {
+        Step(seconds);
+        if (renderer is not null)
+        {
+            _drawer.Draw(this, renderer);
+        }
+        else
+        {
+            _drawer.Collect(this);
+        }
+
+        EndFrame();
+    }
+
+    /// <summary>Ends the frame: applies a pending screen switch and clears one-frame input.</summary>
+    public void EndFrame()
+    {
+        BackPressed = false;
+        Pointer.EndFrame();
+        if (_pendingScreen is { } next)
+        {
+            LoadScreenNow(next);
+        }
+    }
+
+    /// <summary>Disables every live component (their disable steps run) and destroys everything; used at quit.</summary>
+    public void Shutdown()
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            Destroy(root);
+        }
+
+        _delayed.Clear();
+    }
+
+    private void Step(float seconds)
+    {
+        Current = this;
+        Clock.Advance(seconds);
+        RunPendingStarts();
+        RunUpdates();
+        _delayed.RunDue(Clock.TimeSinceStart);
+        _drawer.Collect(this);
+        _pointer.Resolve(_drawer.Items);
+        _contacts.Resolve(_components);
+        Animate(seconds);
+    }
+
+    private void RunPendingStarts()
+    {
+        if (_pendingStart.Count == 0)
+        {
+            return;
+        }
+
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.GameObject.IsDestroyed || c.Started)
+            {
+                continue;
+            }
+
+            if (!c.Live)
+            {
+                // Not live yet: it starts on the first frame it is.
+                _pendingStart.Add(c);
+                continue;
+            }
+
+            c.Started = true;
+            c.Start();
+        }
+    }
+
+    private void RunUpdates()
+    {
+        CompactComponents();
+        if (_updateSnapshot.Length < _components.Count)
+        {
+            _updateSnapshot = new Component?[_components.Count * 2];
+        }
+
+        var count = _components.Count;
+        _components.CopyTo(_updateSnapshot, 0);
+        for (var i = 0; i < count; i++)
+        {
+            var c = _updateSnapshot[i];
+            if (c is { Live: true, Started: true } && !c.GameObject.IsDestroyed)
+            {
+                c.Update();
+            }
+        }
+
+        Array.Clear(_updateSnapshot, 0, count);
+    }
+
+    private void Animate(float seconds)
+    {
+        foreach (var c in _components)
+        {
+            if (c is IAnimated { } a && c.Live)
+            {
+                a.Advance(seconds);
+            }
+        }
+    }
+
+    private void CompactComponents()
+    {
+        if (_liveComponentSlots == _components.Count)
+        {
+            return;
+        }
+
+        _components.RemoveAll(c => c is null);
+        _liveComponentSlots = _components.Count;
+    }
+
+    internal long NextSequence() => ++_sequence;
+
+    internal void Register(Component c)
+    {
+        _components.Add(c);
+        _liveComponentSlots++;
+        _pendingStart.Add(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        var i = _components.IndexOf(c);
+        if (i >= 0)
+        {
+            _components[i] = null;
+            _liveComponentSlots--;
+        }
+
+        _delayed.Cancel(c, null);
+    }
+
+    internal void AddRoot(GameObject go) => _roots.Add(go);
+
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal void Forget(GameObject go) => _pointer.Forget(go);
+
+    internal void Schedule(Component owner, Action method, float seconds) =>
+        _delayed.Add(owner, method, Clock.TimeSinceStart + Math.Max(0, seconds));
+
+    internal void CancelScheduled(Component owner, Action? method) => _delayed.Cancel(owner, method);
+
+    internal bool IsScheduled(Component owner, Action? method) => _delayed.Has(owner, method);
+
+    private static GameObject? FindActive(GameObject go, string name)
+    {
+        if (!go.ActiveSelf)
+        {
+            return null;
+        }
+
+        if (go.Name == name)
+        {
+            return go;
+        }
+
+        foreach (var child in go.Children)
+        {
+            var hit = FindActive(child, name);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    internal void LogOnce(string message) => Log.Warn(message);
+}

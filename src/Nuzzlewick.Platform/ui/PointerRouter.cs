@@ -1,0 +1,127 @@
+using System.Numerics;
+using Nuzzlewick.Platform.Render;
+using Nuzzlewick.Platform.Runtime;
+
+namespace Nuzzlewick.Platform.Ui;
+
+/// <summary>
+/// Routes the finger to the topmost shown target under it. A press inside a scroll view that moves further than a
+/// small distance becomes a scroll: the pressed button is cancelled and the scroll view follows the finger.
+/// The wheel scrolls the topmost scroll view under the pointer.
+/// </summary>
+internal sealed class PointerRouter
+{
+    private const float ScrollHandOff = 14;
+    private readonly World _world;
+    private IPointerTarget? _captured;
+    private Vector2 _pressPoint;
+
+    public PointerRouter(World world) => _world = world;
+
+    public void Reset() => _captured = null;
+
+    public void Forget(GameObject go)
+    {
+        if (_captured is Component c && c.GameObject == go)
+        {
+            _captured = null;
+        }
+    }
+
+    public void Resolve(IReadOnlyList<DrawItem> _)
+    {
+        var pointer = _world.Pointer;
+        var targets = _world.DrawnTargets;
+        if (pointer.Wheel != 0)
+        {
+            var scroll = TopmostAt(targets, pointer.Position, t => t is ScrollView) as ScrollView;
+            scroll?.ScrollBy(-pointer.Wheel * scroll.WheelStep);
+        }
+
+        if (_captured is Component { IsLive: false })
+        {
+            _captured.PointerCancel();
+            _captured = null;
+        }
+
+        if (pointer.Pressed)
+        {
+            _captured = TopmostAt(targets, pointer.Position, _ => true);
+            _pressPoint = pointer.Position;
+            _captured?.PointerDown(pointer.Position);
+        }
+        else if (_captured is not null && pointer.IsDown)
+        {
+            HandOffToScroll(pointer.Position);
+            _captured.PointerMove(pointer.Position);
+        }
+
+        if (pointer.Released && _captured is not null)
+        {
+            var target = _captured;
+            _captured = null;
+            target.PointerUp(pointer.Position, IsOver(targets, target, pointer.Position));
+        }
+    }
+
+    private void HandOffToScroll(Vector2 point)
+    {
+        if (_captured is ScrollView or Drag || Vector2.Distance(point, _pressPoint) < ScrollHandOff)
+        {
+            return;
+        }
+
+        if (_captured is not Component c)
+        {
+            return;
+        }
+
+        for (var p = c.GameObject.Parent; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<ScrollView>() is { IsLive: true } scroll)
+            {
+                _captured.PointerCancel();
+                scroll.BeginDrag(_pressPoint);
+                _captured = scroll;
+                return;
+            }
+        }
+    }
+
+    private static IPointerTarget? TopmostAt(IReadOnlyList<PointerTargetItem> targets, Vector2 point, Func<IPointerTarget, bool> filter)
+    {
+        for (var i = targets.Count - 1; i >= 0; i--)
+        {
+            var item = targets[i];
+            if (item.Target is Component { IsLive: false })
+            {
+                continue;
+            }
+
+            if (item.Clip is { } clip && !clip.Contains(point))
+            {
+                continue;
+            }
+
+            if (filter(item.Target) && item.Target.HitTest(item.World, point))
+            {
+                return item.Target;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsOver(IReadOnlyList<PointerTargetItem> targets, IPointerTarget target, Vector2 point)
+    {
+        foreach (var item in targets)
+        {
+            if (item.Target == target)
+            {
+                return (item.Clip is not { } clip || clip.Contains(point)) && target.HitTest(item.World, point);
+            }
+        }
+
+        return false;
+    }
+}

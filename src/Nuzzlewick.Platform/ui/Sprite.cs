@@ -1,0 +1,86 @@
+using System.Numerics;
+using Nuzzlewick.Platform.Render;
+using Nuzzlewick.Platform.Runtime;
+using SkiaSharp;
+
+namespace Nuzzlewick.Platform.Ui;
+
+/// <summary>
+/// A picture by name, centred on its object. With <see cref="AutoSize"/> on (the default) it is sized to its picture
+/// (one pixel per canvas unit); otherwise it is stretched to <see cref="Size"/>.
+/// </summary>
+public sealed class Sprite : Component, IDrawable
+{
+    private string _spriteName = " ";
+    private Vector2 _size;
+    private bool _sized;
+
+    public string SpriteName
+    {
+        get => _spriteName;
+        set
+        {
+            if (_spriteName != value)
+            {
+                _spriteName = value;
+                _sized = false;
+            }
+        }
+    }
+
+    /// <summary>Follow the picture's size whenever the name changes.</summary>
+    public bool AutoSize { get; set; } = true;
+
+    public Vector2 Size
+    {
+        get
+        {
+            if (AutoSize && !_sized)
+            {
+                SizeToPicture();
+            }
+
+            return _size;
+        }
+        set
+        {
+            _size = value;
+            AutoSize = false;
+        }
+    }
+
+    /// <summary>Colour multiplied into the picture; its alpha fades it.</summary>
+    public SKColor Tint { get; set; } = SKColors.White;
+
+    public float Alpha
+    {
+        get => Tint.Alpha / 255f;
+        set => Tint = Tint.WithAlpha((byte)Math.Clamp(MathF.Round(value * 255f), 0, 255));
+    }
+
+    /// <summary>Sets <see cref="Size"/> to the picture's size.</summary>
+    public void SizeToPicture()
+    {
+        var atlas = World.Atlas;
+        if (atlas is null)
+        {
+            return;
+        }
+
+        var t = atlas.Get(SpriteName);
+        _size = new Vector2(t.Width, t.Height);
+        _sized = true;
+    }
+
+    public void Collect(in Placement world, ClipRect? clip, List<DrawItem> into)
+    {
+        var atlas = World.Atlas;
+        if (atlas is null || Tint.Alpha == 0)
+        {
+            return;
+        }
+
+        var texture = atlas.Get(SpriteName);
+        into.Add(new DrawItem(this, DrawKind.Picture, SpriteName, texture, world, Size, Tint, clip));
+    }
+}
