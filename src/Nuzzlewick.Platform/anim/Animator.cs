@@ -71,7 +71,7 @@ public sealed class Animator : Component, IAnimated
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         ClearApplied();
         _current = null;

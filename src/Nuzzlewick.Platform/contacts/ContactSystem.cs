@@ -64,7 +64,7 @@ internal sealed class ContactSystem
         {
             if (c.Live)
             {
-                c.OnTouch(other);
+                c.RunOnTouch(other);
             }
         }
     }

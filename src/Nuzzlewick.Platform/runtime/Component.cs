@@ -65,30 +65,42 @@ public abstract class Component
     /// <summary>The current UTC time.</summary>
     protected DateTime UtcNow => World.Clock.UtcNow;
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
     /// <summary>Called once per new overlap of a touch area of this object with <paramref name="other"/>.</summary>
-    protected internal virtual void OnTouch(Contacts.TouchArea other)
+    protected virtual void OnTouch(Contacts.TouchArea other)
     {
     }
+
+    internal void RunOnEnable() => OnEnable();
+
+    internal void RunStart() => Start();
+
+    internal void RunUpdate() => Update();
+
+    internal void RunOnDisable() => OnDisable();
+
+    internal void RunOnDestroy() => OnDestroy();
+
+    internal void RunOnTouch(Contacts.TouchArea other) => OnTouch(other);
 
     /// <summary>Calls <paramref name="method"/> once, <paramref name="seconds"/> from now.</summary>
     public void Invoke(Action method, float seconds) => World.Schedule(this, method, seconds);

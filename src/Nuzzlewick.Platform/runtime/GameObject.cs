@@ -214,11 +214,11 @@ public sealed class GameObject
         component.Live = live;
         if (live)
         {
-            component.OnEnable();
+            component.RunOnEnable();
         }
         else
         {
-            component.OnDisable();
+            component.RunOnDisable();
         }
     }
 
@@ -247,14 +247,14 @@ public sealed class GameObject
             if (c.Live)
             {
                 c.Live = false;
-                c.OnDisable();
+                c.RunOnDisable();
             }
         }
 
         IsDestroyed = true;
         foreach (var c in _components.ToArray())
         {
-            c.OnDestroy();
+            c.RunOnDestroy();
             World.Unregister(c);
         }
 

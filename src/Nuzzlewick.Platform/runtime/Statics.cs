@@ -1,14 +1,20 @@
+using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Nuzzlewick.Platform.Runtime;
 
 /// <summary>
-/// Returns every static field of an assembly's types to its class-initial state, for tests and restarts:
-/// each writable static field is cleared, then the type's static initialiser runs again.
+/// Returns every static field of an assembly's types to its class-initial state, for tests and restarts.
+/// .NET never runs a static initialiser twice, so the first reset of a type records the values its initialiser
+/// gave (call it before anything changes them, at start-up) and every reset restores them: plain values as they
+/// were, empty collections as new empty collections, arrays as copies.
 /// </summary>
 public static class Statics
 {
+    private static readonly object Gate = new();
+    private static readonly Dictionary<Type, (FieldInfo Field, Func<object?> Value)[]> Initial = new();
+
     /// <summary>Resets the statics of every type in <paramref name="assembly"/>, then the platform's own per-run state.</summary>
     public static void Reset(Assembly assembly)
     {
@@ -21,26 +27,53 @@ public static class Statics
         Services.Localization.ResetCurrent();
     }
 
-    /// <summary>Resets one type's statics.</summary>
+    /// <summary>Resets one type's statics (recording them on the first call).</summary>
     public static void ResetType(Type type)
     {
-        if (type.IsGenericTypeDefinition || type.IsDefined(typeof(CompilerGeneratedAttribute), false) || type.IsInterface)
+        if (type.IsGenericTypeDefinition || type.IsInterface || type.IsDefined(typeof(CompilerGeneratedAttribute), false))
         {
             return;
         }
 
+        (FieldInfo Field, Func<object?> Value)[] initial;
+        lock (Gate)
+        {
+            if (!Initial.TryGetValue(type, out initial!))
+            {
+                initial = Record(type);
+                Initial[type] = initial;
+                return;
+            }
+        }
+
+        foreach (var (field, value) in initial)
+        {
+            field.SetValue(null, value());
+        }
+    }
+
+    private static (FieldInfo, Func<object?>)[] Record(Type type)
+    {
         var fields = type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-        var writable = fields.Where(f => !f.IsLiteral && !f.IsInitOnly && !f.IsDefined(typeof(CompilerGeneratedAttribute), false)).ToList();
-        if (writable.Count == 0)
-        {
-            return;
-        }
+        return fields
+            .Where(f => !f.IsLiteral && !f.IsInitOnly && !f.IsDefined(typeof(CompilerGeneratedAttribute), false))
+            .Select(f => (f, Fresh(f.GetValue(null))))
+            .ToArray();
+    }
 
-        foreach (var f in writable)
+    private static Func<object?> Fresh(object? initial)
+    {
+        switch (initial)
         {
-            f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
+            case null:
+                return () => null;
+            case Array array:
+                var copy = (Array)array.Clone();
+                return () => copy.Clone();
+            case ICollection { Count: 0 } collection when collection.GetType().GetConstructor(Type.EmptyTypes) is { } ctor:
+                return () => ctor.Invoke(null);
+            default:
+                return () => initial;
         }
-
-        type.TypeInitializer?.Invoke(null, null);
     }
 }

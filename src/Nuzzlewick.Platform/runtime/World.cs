@@ -225,7 +225,7 @@ public sealed class World
             }
 
             c.Started = true;
-            c.Start();
+            c.RunStart();
         }
     }
 
@@ -244,7 +244,7 @@ public sealed class World
             var c = _updateSnapshot[i];
             if (c is { Live: true, Started: true } && !c.GameObject.IsDestroyed)
             {
-                c.Update();
+                c.RunUpdate();
             }
         }
 

@@ -53,7 +53,7 @@ public sealed class Button : Component, IPointerTarget
     /// <summary>Calls the handler as a tap would.</summary>
     public void Click() => OnClick?.Invoke();
 
-    protected internal override void OnDisable() => Release();
+    protected override void OnDisable() => Release();
 
     private void Release()
     {

@@ -84,5 +84,5 @@ public sealed class Drag : Component, IPointerTarget
         }
     }
 
-    protected internal override void OnDisable() => PointerCancel();
+    protected override void OnDisable() => PointerCancel();
 }

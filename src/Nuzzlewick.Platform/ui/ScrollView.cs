@@ -79,7 +79,7 @@ public sealed class ScrollView : Component, IPointerTarget
         Content.LocalPosition = new Vector3(at, Content.LocalPosition.Z);
     }
 
-    protected internal override void Start() => Refresh();
+    protected override void Start() => Refresh();
 
     public bool HitTest(in Placement world, Vector2 point) => HitBox.Contains(world, Size, point);
 
