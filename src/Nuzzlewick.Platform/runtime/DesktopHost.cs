@@ -15,12 +15,17 @@ public sealed class DesktopHost : IDisposable
 {
     private static readonly Color Letterbox = new(238, 226, 214, 255);
     private readonly RaylibRenderer _renderer;
+    private readonly TextRasterizer _rasterizer = new();
+    private readonly TextCache _texts;
     private bool _disposed;
 
-    private DesktopHost(World world, RaylibRenderer renderer)
+    private DesktopHost(World world, ISpritePainter painter, RaylibRenderer renderer)
     {
         World = world;
         _renderer = renderer;
+        _texts = new TextCache((text, style) => _rasterizer.Render(text, style), renderer.Textures);
+        world.Atlas = new SpriteAtlas(painter, renderer.Textures);
+        world.Text = _texts;
     }
 
     public World World { get; }
@@ -37,7 +42,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>
     /// Opens the window, or returns null with one sentence in <paramref name="error"/> when there is no display.
     /// </summary>
-    public static DesktopHost? TryOpen(World world, string title, out string? error)
+    public static DesktopHost? TryOpen(World world, ISpritePainter painter, string title, out string? error)
     {
         error = null;
         if (OperatingSystem.IsLinux()
@@ -60,7 +65,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        return new DesktopHost(world, new RaylibRenderer());
+        return new DesktopHost(world, painter, new RaylibRenderer());
     }
 
     /// <summary>Runs frames until the window is closed or the game asks to quit; then runs the quit hook.</summary>
@@ -105,6 +110,8 @@ public sealed class DesktopHost : IDisposable
 
         _disposed = true;
         World.Atlas?.Dispose();
+        _texts.Dispose();
+        _rasterizer.Dispose();
         _renderer.Dispose();
         Raylib.CloseWindow();
     }

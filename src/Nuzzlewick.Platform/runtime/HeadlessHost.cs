@@ -15,6 +15,7 @@ public sealed class HeadlessHost
         World = new World();
         FrameTime = frameTime;
         World.Atlas = new SpriteAtlas(painter, Renderer.Textures);
+        World.Text = new EstimatedText();
     }
 
     public World World { get; }

@@ -44,6 +44,9 @@ public sealed class World
     /// <summary>The pictures that sprites draw; set by the host.</summary>
     public SpriteAtlas? Atlas { get; set; }
 
+    /// <summary>Rendered texts for labels; set by the host.</summary>
+    public ITextSource? Text { get; set; }
+
     /// <summary>The build position of the screen shown now, or -1 before the first.</summary>
     public int CurrentScreen { get; private set; } = -1;
 
@@ -171,6 +174,7 @@ public sealed class World
     {
         BackPressed = false;
         Pointer.EndFrame();
+        Text?.EndFrame();
         if (_pendingScreen is { } next)
         {
             LoadScreenNow(next);

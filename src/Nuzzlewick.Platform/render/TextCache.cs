@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Nuzzlewick.Platform.Render;
+
+/// <summary>
+/// Texts rasterised by the <see cref="TextRasterizer"/> and uploaded once per (text, style). Entries unused for a few
+/// seconds of frames are released, so a ticking countdown does not pile up textures. Main thread only.
+/// </summary>
+public sealed class TextCache : ITextSource, IDisposable
+{
+    private const int KeepFrames = 300;
+    private readonly Dictionary<(string, TextStyle), Entry> _entries = new();
+    private readonly List<(string, TextStyle)> _stale = new();
+    private readonly Func<string, TextStyle, SKBitmap> _render;
+    private readonly ITextureFactory _factory;
+    private long _frame;
+
+    public TextCache(Func<string, TextStyle, SKBitmap> render, ITextureFactory factory)
+    {
+        _render = render;
+        _factory = factory;
+    }
+
+    public int Count => _entries.Count;
+
+    public Texture Get(string text, in TextStyle style)
+    {
+        var key = (text, style);
+        if (_entries.TryGetValue(key, out var entry))
+        {
+            entry.LastUsed = _frame;
+            return entry.Texture;
+        }
+
+        using var bitmap = _render(text, style);
+        var texture = _factory.Create(text, bitmap);
+        _entries[key] = new Entry(texture) { LastUsed = _frame };
+        return texture;
+    }
+
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0)
+        {
+            return;
+        }
+
+        _stale.Clear();
+        foreach (var (key, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > KeepFrames)
+            {
+                _stale.Add(key);
+            }
+        }
+
+        foreach (var key in _stale)
+        {
+            _factory.Release(_entries[key].Texture);
+            _entries.Remove(key);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            _factory.Release(entry.Texture);
+        }
+
+        _entries.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public Entry(Texture texture) => Texture = texture;
+
+        public Texture Texture { get; }
+
+        public long LastUsed { get; set; }
+    }
+}

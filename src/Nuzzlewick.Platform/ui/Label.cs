@@ -1,0 +1,88 @@
+using System.Numerics;
+using Nuzzlewick.Platform.Render;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+using SkiaSharp;
+
+namespace Nuzzlewick.Platform.Ui;
+
+/// <summary>
+/// A line (or block) of text centred on its object: plain <see cref="Text"/>, or the text of a localisation
+/// <see cref="Key"/> in the current language, which follows language changes at once.
+/// </summary>
+public sealed class Label : Component, IDrawable
+{
+    private string _text = "";
+    private string? _key;
+
+    /// <summary>The text shown when no key is set.</summary>
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value ?? "";
+            _key = null;
+        }
+    }
+
+    /// <summary>A localisation key; setting it shows that key's text.</summary>
+    public string? Key
+    {
+        get => _key;
+        set => _key = value;
+    }
+
+    /// <summary>What is shown now: the key's text in the current language, or <see cref="Text"/>.</summary>
+    public string Shown => _key is null ? _text : Localization.Text(_key);
+
+    public float FontSize { get; set; } = 32;
+
+    public SKColor Color { get; set; } = new(92, 64, 51);
+
+    public bool Bold { get; set; } = true;
+
+    /// <summary>Wrap at this width in canvas units; 0 keeps one line.</summary>
+    public float MaxWidth { get; set; }
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public SKColor? OutlineColor { get; set; }
+
+    public float OutlineWidth { get; set; } = 3;
+
+    /// <summary>The size of the rendered text in canvas units.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var t = Texture();
+            return t is null ? Vector2.Zero : new Vector2(t.Width, t.Height);
+        }
+    }
+
+    public TextStyle Style => new(FontSize, Color, Bold, MaxWidth, Alignment, OutlineColor, OutlineColor is null ? 0 : OutlineWidth);
+
+    public void Collect(in Placement world, ClipRect? clip, List<DrawItem> into)
+    {
+        var shown = Shown;
+        if (shown.Length == 0)
+        {
+            return;
+        }
+
+        var t = Texture();
+        if (t is null)
+        {
+            return;
+        }
+
+        into.Add(new DrawItem(this, DrawKind.Text, shown, t, world, new Vector2(t.Width, t.Height), SKColors.White, clip));
+    }
+
+    private Texture? Texture()
+    {
+        var shown = Shown;
+        return World.Text is { } source && shown.Length > 0 ? source.Get(shown, Style) : null;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Nuzzlewick.Platform.Render;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Platform.Ui;
+using SkiaSharp;
+
+namespace Nuzzlewick.Scenes;
+
+/// <summary>
+/// The review gallery: every sprite the painters know, by name, in a scrollable grid, under a line of text in each
+/// of the twelve languages.
+/// </summary>
+internal static class GalleryScreen
+{
+    public const string ListName = "GalleryList";
+    private const float CellWidth = 175;
+    private const float CellHeight = 190;
+    private const float PictureBox = 140;
+
+    private static readonly string[] Languages =
+    {
+        "Values-ko", "Values-en", "Values-ru", "Values-fr", "Values-de", "Values-es",
+        "Values-pt", "Values-it", "Values-tr", "Values-th", "Values-id", "Values-vi",
+    };
+
+    public static void Build(World world)
+    {
+        var root = world.Create("Gallery");
+        CreateBackdrop(world, root);
+        CreateLanguageLines(world, root);
+        CreateList(world, root);
+    }
+
+    private static void CreateBackdrop(World world, GameObject root)
+    {
+        var back = world.Create("Backdrop", root);
+        var sprite = back.AddComponent<Sprite>();
+        sprite.SpriteName = "bg_house_1";
+        sprite.Size = new Vector2(720, 1280);
+        sprite.Tint = new SKColor(255, 255, 255, 90);
+    }
+
+    private static void CreateLanguageLines(World world, GameObject root)
+    {
+        // Two columns of six lines at the top: the same sentence in every language, to check every script.
+        for (var i = 0; i < Languages.Length; i++)
+        {
+            var line = world.Create("Lang" + Languages[i], root);
+            var column = i / 6;
+            var row = i % 6;
+            line.LocalPosition = new Vector3(-180 + (column * 360), 610 - (row * 34), 0);
+            var label = line.AddComponent<Label>();
+            label.Text = Languages[i][7..] + ": " + Localization.Text(Languages[i], "quit_question");
+            label.FontSize = 19;
+            label.MaxWidth = 350;
+        }
+    }
+
+    private static void CreateList(World world, GameObject root)
+    {
+        var list = world.Create(ListName, root);
+        list.LocalPosition = new Vector3(0, -100, 0);
+        var scroll = list.AddComponent<ScrollView>();
+        scroll.Size = new Vector2(700, 1060);
+        var content = world.Create("Content", list);
+        scroll.Content = content;
+        var grid = content.AddComponent<Grid>();
+        grid.Columns = 4;
+        grid.CellSize = new Vector2(CellWidth, CellHeight);
+
+        foreach (var name in world.Atlas!.Painter.KnownNames)
+        {
+            CreateEntry(world, content, name);
+        }
+
+        grid.Reposition();
+    }
+
+    private static void CreateEntry(World world, GameObject content, string name)
+    {
+        var cell = world.Create("Entry " + name, content);
+        var picture = world.Create("Picture", cell);
+        picture.LocalPosition = new Vector3(0, 18, 0);
+        var sprite = picture.AddComponent<Sprite>();
+        sprite.SpriteName = name;
+        var size = sprite.Size;
+        var fit = MathF.Min(1, PictureBox / MathF.Max(1, MathF.Max(size.X, size.Y)));
+        sprite.Size = size * fit;
+
+        var caption = world.Create("Caption", cell);
+        caption.LocalPosition = new Vector3(0, -72, 0);
+        var label = caption.AddComponent<Label>();
+        label.Text = name == " " ? "\" \" (blank)" : name;
+        label.FontSize = 17;
+        label.MaxWidth = CellWidth - 8;
+    }
+}

@@ -1,0 +1,65 @@
+using Nuzzlewick.Tests.Support;
+using SkiaSharp;
+using Xunit;
+
+namespace Nuzzlewick.Tests.EndToEnd;
+
+public class SmokeTests
+{
+    [DisplayFact]
+    public void The_smoke_walk_opens_the_real_window_and_writes_real_screenshots()
+    {
+        var root = Directory.CreateTempSubdirectory("nuzzlewick-smoke-");
+        var shots = Path.Combine(root.FullName, "shots");
+
+        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(4), "--smoke", shots, "--data-dir", Path.Combine(root.FullName, "data"));
+
+        Assert.True(code == 0, "the smoke walk failed:\n" + output);
+        var files = Directory.GetFiles(shots, "*.png");
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            using var bitmap = SKBitmap.Decode(file);
+            Assert.NotNull(bitmap);
+            Assert.Equal((720, 1280), (bitmap.Width, bitmap.Height));
+            Assert.True(DistinctColours(bitmap) > 200, $"{Path.GetFileName(file)} looks blank");
+        }
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_sentence()
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Nuzzlewick.dll"));
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(Directory.CreateTempSubdirectory("nuzzlewick-nodisplay-").FullName);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(60_000));
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.Contains("needs a graphical display", stderr);
+        Assert.DoesNotContain("   at ", stderr);
+    }
+
+    private static int DistinctColours(SKBitmap bitmap)
+    {
+        var seen = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 3)
+        {
+            for (var x = 0; x < bitmap.Width; x += 3)
+            {
+                seen.Add((uint)bitmap.GetPixel(x, y));
+            }
+        }
+
+        return seen.Count;
+    }
+}
