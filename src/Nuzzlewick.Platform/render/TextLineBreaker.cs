@@ -1,0 +1,66 @@
+namespace Nuzzlewick.Platform.Render;
+
+/// <summary>
+/// Greedy line breaking over grapheme clusters. Lines break after spaces (and zero-width spaces); a word wider
+/// than the line, as in Thai, which writes no spaces between words, breaks between clusters instead.
+/// </summary>
+internal static class TextLineBreaker
+{
+    /// <summary>
+    /// Splits clusters into lines no wider than <paramref name="maxWidth"/> where possible. Returns
+    /// (first, end) cluster ranges covering every cluster in order; spaces that end a line stay on it and do not
+    /// count towards its width. A single cluster wider than the line gets a line of its own.
+    /// </summary>
+    public static List<(int First, int End)> Break(
+        ReadOnlySpan<float> advances, ReadOnlySpan<bool> spaces, ReadOnlySpan<bool> breaksAfter, float maxWidth)
+    {
+        var lines = new List<(int, int)>();
+        var count = advances.Length;
+        var lineStart = 0;
+        var width = 0f;
+        var lastBreak = -1;
+        var i = 0;
+        while (i < count)
+        {
+            if (spaces[i])
+            {
+                // Spaces hang past the end of a line instead of pushing it over the width.
+                width += advances[i];
+                lastBreak = breaksAfter[i] ? i : lastBreak;
+                i++;
+                continue;
+            }
+
+            if (width + advances[i] > maxWidth && HasInk(spaces, lineStart, i))
+            {
+                var end = lastBreak >= lineStart ? lastBreak + 1 : i;
+                lines.Add((lineStart, end));
+                lineStart = end;
+                i = end;
+                width = 0f;
+                lastBreak = -1;
+                continue;
+            }
+
+            width += advances[i];
+            lastBreak = breaksAfter[i] ? i : lastBreak;
+            i++;
+        }
+
+        lines.Add((lineStart, count));
+        return lines;
+    }
+
+    private static bool HasInk(ReadOnlySpan<bool> spaces, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            if (!spaces[i])
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
