@@ -1,0 +1,73 @@
+using Nuzzlewick.Platform.Render;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Platform.Ui;
+using Nuzzlewick.Tests.Support;
+using SkiaSharp;
+using Xunit;
+
+namespace Nuzzlewick.Tests.Runtime;
+
+public class LabelTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("nuzzlewick-label-").FullName;
+
+    public LabelTests()
+    {
+        File.WriteAllText(Path.Combine(_folder, "Values-en.xml"), "<resources><string name=\"levelup\">Level up!</string></resources>");
+        File.WriteAllText(Path.Combine(_folder, "Values-ru.xml"), "<resources><string name=\"levelup\">Новый уровень!</string></resources>");
+        Localization.Configure(_folder);
+    }
+
+    public void Dispose()
+    {
+        Localization.ResetCurrent();
+        Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
+    }
+
+    [Fact]
+    public void A_keyed_label_follows_the_language_on_the_next_frame()
+    {
+        var host = new HeadlessHost(new TestPainter());
+        Localization.SetLanguage("Values-en");
+        host.World.Create("title").AddComponent<Label>().Key = "levelup";
+        host.Step();
+        Assert.Equal(new[] { "Level up!" }, host.ShownTexts);
+
+        Localization.SetLanguage("Values-ru");
+        host.Step();
+        Assert.Equal(new[] { "Новый уровень!" }, host.ShownTexts);
+    }
+
+    [Fact]
+    public void The_text_cache_renders_each_text_once_and_releases_texts_no_longer_shown()
+    {
+        var rendered = 0;
+        var factory = new CountingFactory();
+        var cache = new TextCache((t, s) => { rendered++; return new SKBitmap(10, 10); }, factory);
+        var style = new TextStyle(20, SKColors.Black);
+
+        var first = cache.Get("02 : 05", style);
+        Assert.Same(first, cache.Get("02 : 05", style));
+        Assert.NotSame(first, cache.Get("02 : 05", style with { Size = 22 }));
+        Assert.Equal(2, rendered);
+
+        for (var frame = 0; frame < 400; frame++)
+        {
+            cache.Get("02 : 04", style);
+            cache.EndFrame();
+        }
+
+        Assert.Equal(1, cache.Count);
+        Assert.Equal(2, factory.Released);
+    }
+
+    private sealed class CountingFactory : ITextureFactory
+    {
+        public int Released { get; private set; }
+
+        public Texture Create(string name, SKBitmap bitmap) => new(name, bitmap.Width, bitmap.Height, null);
+
+        public void Release(Texture texture) => Released++;
+    }
+}
