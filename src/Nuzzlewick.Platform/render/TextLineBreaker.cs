@@ -18,49 +18,37 @@ internal static class TextLineBreaker
         var count = advances.Length;
         var lineStart = 0;
         var width = 0f;
+        var inkSeen = false;
+
+        // A break after leading spaces only would leave an empty line, so only breaks after ink count.
         var lastBreak = -1;
         var i = 0;
         while (i < count)
         {
-            if (spaces[i])
-            {
-                // Spaces hang past the end of a line instead of pushing it over the width.
-                width += advances[i];
-                lastBreak = breaksAfter[i] ? i : lastBreak;
-                i++;
-                continue;
-            }
-
-            if (width + advances[i] > maxWidth && HasInk(spaces, lineStart, i))
+            if (!spaces[i] && inkSeen && width + advances[i] > maxWidth)
             {
                 var end = lastBreak >= lineStart ? lastBreak + 1 : i;
                 lines.Add((lineStart, end));
                 lineStart = end;
                 i = end;
                 width = 0f;
+                inkSeen = false;
                 lastBreak = -1;
                 continue;
             }
 
+            // Spaces hang past the end of a line instead of pushing it over the width.
             width += advances[i];
-            lastBreak = breaksAfter[i] ? i : lastBreak;
+            inkSeen |= !spaces[i];
+            if (breaksAfter[i] && inkSeen)
+            {
+                lastBreak = i;
+            }
+
             i++;
         }
 
         lines.Add((lineStart, count));
         return lines;
-    }
-
-    private static bool HasInk(ReadOnlySpan<bool> spaces, int from, int to)
-    {
-        for (var i = from; i < to; i++)
-        {
-            if (!spaces[i])
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }
