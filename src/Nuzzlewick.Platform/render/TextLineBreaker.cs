@@ -9,10 +9,15 @@ internal static class TextLineBreaker
     /// <summary>
     /// Splits clusters into lines no wider than <paramref name="maxWidth"/> where possible. Returns
     /// (first, end) cluster ranges covering every cluster in order; spaces that end a line stay on it and do not
-    /// count towards its width. A single cluster wider than the line gets a line of its own.
+    /// count towards its width. A single cluster wider than the line gets a line of its own. A word is split
+    /// only before clusters marked in <paramref name="splitsBefore"/>, when the line holds such a place.
     /// </summary>
     public static List<(int First, int End)> Break(
-        ReadOnlySpan<float> advances, ReadOnlySpan<bool> spaces, ReadOnlySpan<bool> breaksAfter, float maxWidth)
+        ReadOnlySpan<float> advances,
+        ReadOnlySpan<bool> spaces,
+        ReadOnlySpan<bool> breaksAfter,
+        ReadOnlySpan<bool> splitsBefore,
+        float maxWidth)
     {
         var lines = new List<(int, int)>();
         var count = advances.Length;
@@ -27,7 +32,7 @@ internal static class TextLineBreaker
         {
             if (!spaces[i] && inkSeen && width + advances[i] > maxWidth)
             {
-                var end = lastBreak >= lineStart ? lastBreak + 1 : i;
+                var end = lastBreak >= lineStart ? lastBreak + 1 : SplitPoint(splitsBefore, lineStart, i);
                 lines.Add((lineStart, end));
                 lineStart = end;
                 i = end;
@@ -50,5 +55,18 @@ internal static class TextLineBreaker
 
         lines.Add((lineStart, count));
         return lines;
+    }
+
+    private static int SplitPoint(ReadOnlySpan<bool> splitsBefore, int lineStart, int overflow)
+    {
+        for (var end = overflow; end > lineStart; end--)
+        {
+            if (splitsBefore[end])
+            {
+                return end;
+            }
+        }
+
+        return overflow;
     }
 }

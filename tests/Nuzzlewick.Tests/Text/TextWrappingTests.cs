@@ -53,6 +53,25 @@ public class TextWrappingTests
         Assert.All(layout.Lines, line => Assert.True(line.Width <= 60f, $"line of {line.Width}"));
     }
 
+    [Fact]
+    public void ThaiIsNotSplitAfterALeadingVowel()
+    {
+        using var rasterizer = new TextRasterizer();
+        var style = new TextStyle(24f, SKColors.Black);
+
+        // Every cluster but the leading vowels may start a line; whatever the width, none may end one.
+        for (var width = 30f; width < 200f; width += 7f)
+        {
+            var layout = rasterizer.Layout("เมล็ดแตงโมเย็นๆ ใบไม้", style with { MaxWidth = width });
+            foreach (var line in layout.Lines.SkipLast(1))
+            {
+                var last = line.Runs[^1].Run;
+                var lastCluster = (int)last.Clusters.Max();
+                Assert.False("เมล็ดแตงโมเย็นๆ ใบไม้"[lastCluster] is >= '\u0E40' and <= '\u0E44', $"split after a leading vowel at {width}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData("one\ntwo\nthree", 3)]
     [InlineData("one\r\ntwo", 2)]
