@@ -9,9 +9,11 @@ public sealed class GamePainter : ISpritePainter
     private static readonly Func<string, SKBitmap?>[] Painters =
     {
         HamsterPainter.Paint,
+        CellPainter.Paint,
+        EquipmentPainter.Paint,
     };
 
-    private static readonly string[] Names = HamsterPainter.Names().ToArray();
+    private static readonly string[] Names = HamsterPainter.Names().Concat(CellPainter.Names()).Concat(EquipmentPainter.Names()).ToArray();
 
     public IReadOnlyList<string> KnownNames => Names;
 
