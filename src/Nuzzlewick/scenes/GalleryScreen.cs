@@ -3,7 +3,6 @@ using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
-using SkiaSharp;
 
 namespace Nuzzlewick.Scenes;
 
@@ -27,18 +26,8 @@ internal static class GalleryScreen
     public static void Build(World world)
     {
         var root = world.Create("Gallery");
-        CreateBackdrop(world, root);
         CreateLanguageLines(world, root);
         CreateList(world, root);
-    }
-
-    private static void CreateBackdrop(World world, GameObject root)
-    {
-        var back = world.Create("Backdrop", root);
-        var sprite = back.AddComponent<Sprite>();
-        sprite.SpriteName = "bg_house_1";
-        sprite.Size = new Vector2(720, 1280);
-        sprite.Tint = new SKColor(255, 255, 255, 90);
     }
 
     private static void CreateLanguageLines(World world, GameObject root)
