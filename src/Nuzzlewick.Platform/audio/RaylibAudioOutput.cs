@@ -13,7 +13,9 @@ public sealed class RaylibAudioOutput : IAudioOutput
 
     // The device is shared by every output in the process and closed when the last one goes.
     private static int _deviceUsers;
-    private static bool _silenceLogged;
+
+    // Once the device has failed to open it is not tried again, which also keeps the log to one line.
+    private static bool _noDevice;
 
     private readonly Dictionary<PcmClip, RaylibSoundPool> _pools = new(ReferenceEqualityComparer.Instance);
     private RaylibMusicStream? _music;
@@ -32,14 +34,15 @@ public sealed class RaylibAudioOutput : IAudioOutput
     /// </summary>
     public static IAudioOutput TryCreate()
     {
+        if (_noDevice)
+        {
+            return new SilentAudioOutput();
+        }
+
         if (_deviceUsers == 0 && !OpenDevice())
         {
-            if (!_silenceLogged)
-            {
-                _silenceLogged = true;
-                Log.Warn(NoDeviceLine);
-            }
-
+            _noDevice = true;
+            Log.Warn(NoDeviceLine);
             return new SilentAudioOutput();
         }
 
