@@ -41,7 +41,11 @@ public sealed class GamePainter : ISpritePainter
 
     public SKBitmap? Paint(string name)
     {
-        ArgumentNullException.ThrowIfNull(name);
+        if (name == null)
+        {
+            return null;
+        }
+
         foreach (var painter in Painters)
         {
             var bitmap = painter(name);

@@ -24,7 +24,7 @@ internal static class TitlePainter
         Soft.Glow(c, 320, 200, 300, Ink.Alpha(Ink.Hex(0xFFF3D6), 0.9f));
         using (var cloud = new SKPathBuilder())
         {
-            foreach (var (x, y, r) in new[] { (110, 220, 80), (220, 190, 100), (340, 180, 110), (460, 195, 100), (540, 225, 75), (320, 250, 150) })
+            foreach (var (x, y, r) in new[] { (110, 220, 76), (220, 190, 96), (340, 180, 104), (460, 195, 96), (540, 225, 72), (320, 240, 100), (200, 250, 80), (450, 250, 80) })
             {
                 cloud.AddCircle(x, y, r);
             }
@@ -35,7 +35,7 @@ internal static class TitlePainter
             Soft.Stroke(c, shape, Ink.Hex(0xF4D6C0), 4f);
         }
 
-        SceneKit.Hamster(c, 1, 320, 118, 0.62f);
+        SceneKit.Hamster(c, 1, 320, 176, 0.8f);
         using var letters = TextArt.Outline(text, size);
         var bounds = letters.Bounds;
         var fit = bounds.Width > 560 ? 560 / bounds.Width : 1f;
