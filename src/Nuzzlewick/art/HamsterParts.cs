@@ -67,7 +67,7 @@ internal static class HamsterParts
         c.Save();
         c.Translate(-5, -6);
         HamsterSleep.Draw(c, d);
-        Costumes.Draw(c, d, HamsterSleep.HeadTop, 0.8f, 20f, CostumeView.Sleep);
+        Costumes.Draw(c, d, HamsterSleep.HeadTop, 0.8f, 20f);
         c.Restore();
     }
 }
