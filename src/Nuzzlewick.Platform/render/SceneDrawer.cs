@@ -63,6 +63,12 @@ internal sealed class SceneDrawer
         }
 
         var placement = parent.Then(new Placement(new System.Numerics.Vector2(go.LocalPosition.X, go.LocalPosition.Y), go.Rotation, go.Scale));
+
+        // Entries of a scroll view far outside its viewport are skipped, so long lists paint only what comes into view.
+        if (clip is { } c0 && IsFarOutside(c0, placement.Position))
+        {
+            return;
+        }
         var components = go.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
@@ -122,6 +128,11 @@ internal sealed class SceneDrawer
             Visit(children[i], placement, clip, depth);
         }
     }
+
+    private const float CullMargin = 400;
+
+    private static bool IsFarOutside(ClipRect clip, System.Numerics.Vector2 p) =>
+        p.X < clip.Left - CullMargin || p.X > clip.Right + CullMargin || p.Y < clip.Bottom - CullMargin || p.Y > clip.Top + CullMargin;
 
     private static void SortByDepth<T>(List<T> list, List<int> depths)
     {

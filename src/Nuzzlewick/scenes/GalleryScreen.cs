@@ -73,9 +73,7 @@ internal static class GalleryScreen
         picture.LocalPosition = new Vector3(0, 18, 0);
         var sprite = picture.AddComponent<Sprite>();
         sprite.SpriteName = name;
-        var size = sprite.Size;
-        var fit = MathF.Min(1, PictureBox / MathF.Max(1, MathF.Max(size.X, size.Y)));
-        sprite.Size = size * fit;
+        sprite.FitInside = new Vector2(PictureBox, PictureBox);
 
         var caption = world.Create("Caption", cell);
         caption.LocalPosition = new Vector3(0, -72, 0);
