@@ -64,8 +64,8 @@ internal sealed class SceneDrawer
 
         var placement = parent.Then(new Placement(new System.Numerics.Vector2(go.LocalPosition.X, go.LocalPosition.Y), go.Rotation, go.Scale));
 
-        // Entries of a scroll view far outside its viewport are skipped, so long lists paint only what comes into view.
-        if (clip is { } c0 && IsFarOutside(c0, placement.Position))
+        // Grid entries far outside their viewport are skipped, so long lists paint only what comes into view.
+        if (clip is { } c0 && go.Parent?.GetComponent<Grid>() is not null && IsFarOutside(c0, placement.Position))
         {
             return;
         }
