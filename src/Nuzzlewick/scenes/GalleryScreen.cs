@@ -40,7 +40,7 @@ internal static class GalleryScreen
             var row = i % 6;
             line.LocalPosition = new Vector3(-180 + (column * 360), 610 - (row * 34), 0);
             var label = line.AddComponent<Label>();
-            label.Text = Languages[i][7..] + ": " + Localization.Text(Languages[i], "quit_question");
+            label.Text = Languages[i][7..] + ": " + Localization.Text(Languages[i], "title_album") + " · " + Localization.Text(Languages[i], "btn_levelup");
             label.FontSize = 19;
             label.MaxWidth = 350;
         }
