@@ -18,7 +18,7 @@ public static class NrbfReader
     {
         ArgumentNullException.ThrowIfNull(stream);
         var shape = NrbfShape.For(typeof(T));
-        return (T)Guard(shape.TypeName, () => Fill(shape, Decode(stream)));
+        return (T)Guard(shape.TypeName, () => Fill(shape, Decode(stream), new MatchedNames()));
     }
 
     /// <summary>Reads a stream whose root is a <see cref="Dictionary{TKey, TValue}"/> from int to <typeparamref name="TRecord"/>.</summary>
@@ -41,15 +41,20 @@ public static class NrbfReader
     private static Dictionary<int, TRecord> ReadMap<TRecord>(NrbfShape shape, ClassRecord root)
         where TRecord : class
     {
-        Expect(root.TypeNameMatches(typeof(Dictionary<int, TRecord>)), $"the root is {root.TypeName.FullName}");
+        if (!root.TypeNameMatches(typeof(Dictionary<int, TRecord>)))
+        {
+            throw Refuse($"the root is {root.TypeName.FullName}");
+        }
+
         var hasPairs = root.HasMember(NrbfNames.PairsMember);
         ExpectMembers(root, hasPairs ? 4 : 3);
         Take<int>(root, NrbfNames.VersionMember);
         Take<int>(root, NrbfNames.HashSizeMember);
         var comparer = Take<ClassRecord>(root, NrbfNames.ComparerMember);
-        Expect(
-            comparer.TypeNameMatches(EqualityComparer<int>.Default.GetType()),
-            $"the comparer is {comparer.TypeName.FullName}");
+        if (!comparer.TypeNameMatches(EqualityComparer<int>.Default.GetType()))
+        {
+            throw Refuse($"the comparer is {comparer.TypeName.FullName}");
+        }
 
         var map = new Dictionary<int, TRecord>();
         if (!hasPairs)
@@ -58,29 +63,48 @@ public static class NrbfReader
         }
 
         var pairs = Take<SZArrayRecord<SerializationRecord>>(root, NrbfNames.PairsMember);
+        var names = new MatchedNames();
         foreach (var item in pairs.GetArray())
         {
-            var pair = item as ClassRecord;
-            Expect(pair is not null && pair.TypeNameMatches(typeof(KeyValuePair<int, TRecord>)), "an entry is not a key/value pair");
-            ExpectMembers(pair!, 2);
-            var key = Take<int>(pair!, NrbfNames.KeyMember);
-            var value = pair!.GetRawValue(NrbfNames.ValueMember);
-            Expect(value is null or ClassRecord, $"the value of key {key} is not a record");
-            var record = value is ClassRecord valueRecord ? (TRecord)Fill(shape, valueRecord) : null;
-            Expect(map.TryAdd(key, record!), $"key {key} appears twice");
+            if (item is not ClassRecord pair || !names.Matches(pair, typeof(KeyValuePair<int, TRecord>)))
+            {
+                throw Refuse("an entry is not a key/value pair");
+            }
+
+            ExpectMembers(pair, 2);
+            var key = Take<int>(pair, NrbfNames.KeyMember);
+            var value = pair.GetRawValue(NrbfNames.ValueMember);
+            if (value is not (null or ClassRecord))
+            {
+                throw Refuse($"the value of key {key} is not a record");
+            }
+
+            var record = value is ClassRecord valueRecord ? (TRecord)Fill(shape, valueRecord, names) : null;
+            if (!map.TryAdd(key, record!))
+            {
+                throw Refuse($"key {key} appears twice");
+            }
         }
 
         return map;
     }
 
-    private static object Fill(NrbfShape shape, ClassRecord record)
+    private static object Fill(NrbfShape shape, ClassRecord record, MatchedNames names)
     {
-        Expect(record.TypeNameMatches(shape.Type), $"found {record.TypeName.FullName}");
+        if (!names.Matches(record, shape.Type))
+        {
+            throw Refuse($"found {record.TypeName.FullName}");
+        }
+
         ExpectMembers(record, shape.Members.Count);
         var instance = shape.CreateInstance();
         foreach (var member in shape.Members)
         {
-            Expect(record.HasMember(member.Name), $"member '{member.Name}' is missing");
+            if (!record.HasMember(member.Name))
+            {
+                throw Refuse($"member '{member.Name}' is missing");
+            }
+
             var value = record.GetRawValue(member.Name);
             var fits = member.Kind switch
             {
@@ -89,7 +113,11 @@ public static class NrbfReader
                 NrbfMemberKind.Boolean => value is bool,
                 _ => value is null or string,
             };
-            Expect(fits, $"member '{member.Name}' holds {value?.GetType().Name ?? "null"}, not {member.Kind}");
+            if (!fits)
+            {
+                throw Refuse($"member '{member.Name}' holds {value?.GetType().Name ?? "null"}, not {member.Kind}");
+            }
+
             member.SetValue(instance, value);
         }
 
@@ -98,25 +126,29 @@ public static class NrbfReader
 
     private static T Take<T>(ClassRecord record, string member)
     {
-        Expect(record.HasMember(member), $"member '{member}' of {record.TypeName.Name} is missing");
-        var value = record.GetRawValue(member);
-        Expect(value is T, $"member '{member}' of {record.TypeName.Name} is not {typeof(T).Name}");
-        return (T)value!;
+        if (!record.HasMember(member))
+        {
+            throw Refuse($"member '{member}' of {record.TypeName.Name} is missing");
+        }
+
+        if (record.GetRawValue(member) is not T value)
+        {
+            throw Refuse($"member '{member}' of {record.TypeName.Name} is not {typeof(T).Name}");
+        }
+
+        return value;
     }
 
     private static void ExpectMembers(ClassRecord record, int count)
     {
-        var names = record.MemberNames.Count();
-        Expect(names == count, $"{record.TypeName.Name} has {names} members, not {count}");
-    }
-
-    private static void Expect(bool condition, string problem)
-    {
-        if (!condition)
+        var found = record.MemberNames.Count();
+        if (found != count)
         {
-            throw new NrbfFormatException(problem);
+            throw Refuse($"{record.TypeName.Name} has {found} members, not {count}");
         }
     }
+
+    private static NrbfFormatException Refuse(string problem) => new(problem);
 
     private static T Guard<T>(string expected, Func<T> read)
     {
