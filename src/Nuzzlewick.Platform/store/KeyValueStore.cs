@@ -95,12 +95,12 @@ public sealed class KeyValueStore : IDisposable
         Dictionary<string, string> snapshot;
         lock (_gate)
         {
+            // Snapshot and queue under one lock, so flushes from two threads queue in the order they snapshot.
             snapshot = new Dictionary<string, string>(_values);
-        }
-
-        if (_writer.Enqueue(snapshot))
-        {
-            return;
+            if (_writer.Enqueue(snapshot))
+            {
+                return;
+            }
         }
 
         // A late flush at shutdown must still reach the disk. Waiting for the writer to end first keeps it from

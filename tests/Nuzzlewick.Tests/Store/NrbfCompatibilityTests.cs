@@ -31,6 +31,29 @@ public class NrbfCompatibilityTests
         Assert.Equal(value, NrbfReader.ReadObject<SampleValue>(new MemoryStream(bytes)));
     }
 
+    [Fact]
+    public void Class_record_bytes_equal_BinaryFormatter_bytes_and_read_back()
+    {
+        var record = Samples.Record(4);
+        var bytes = Write(s => NrbfWriter.WriteObject(s, record));
+
+        Assert.Equal(BinaryFormatterPeer.Serialize(record), bytes);
+        Assert.Equal(record, NrbfReader.ReadObject<SampleRecord>(new MemoryStream(bytes)));
+    }
+
+    [Theory]
+    [InlineData(typeof(WithPrivateField))]
+    [InlineData(typeof(WithAutoProperty))]
+    [InlineData(typeof(WithLongField))]
+    [InlineData(typeof(DerivedRecord))]
+    [InlineData(typeof(List<int>))]
+    public void Types_that_are_not_flat_records_are_refused(Type type)
+    {
+        var error = Assert.Throws<ArgumentException>(() => NrbfShape.For(type));
+
+        Assert.Contains(type.Name, error.Message);
+    }
+
     [Theory]
     [MemberData(nameof(TableSizes))]
     public void Table_bytes_equal_BinaryFormatter_bytes(int count)

@@ -85,3 +85,40 @@ public static class Samples
         return table;
     }
 }
+
+// Types the writer must refuse, because BinaryFormatter would write members that a flat shape leaves out.
+
+[Serializable]
+public class WithPrivateField
+{
+    public int visible;
+    private int _hidden = 1;
+
+    public int Hidden => _hidden;
+}
+
+[Serializable]
+public class WithAutoProperty
+{
+    public int visible;
+
+    public int Auto { get; set; }
+}
+
+[Serializable]
+public class WithLongField
+{
+    public long big;
+}
+
+[Serializable]
+public class BaseRecord
+{
+    public int id;
+}
+
+[Serializable]
+public class DerivedRecord : BaseRecord
+{
+    public int extra;
+}
