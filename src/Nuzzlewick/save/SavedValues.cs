@@ -21,13 +21,12 @@ internal static class SavedValues
     public static bool TryRead<T>(string key, SavedValueDecoder<T> decode, out T value)
     {
         var store = GameStore.Current;
-        if (!store.HasKey(key))
+        if (store.GetString(key) is not { } text)
         {
             value = default!;
             return false;
         }
 
-        var text = store.GetString(key);
         if (decode(text, out value, out var error))
         {
             return true;

@@ -10,14 +10,14 @@ internal static class SaveFixture
 
     public static bool Has(string key) => GameStore.Current.HasKey(key);
 
-    public static string Text(string key) => GameStore.Current.GetString(key);
+    public static string? Text(string key) => GameStore.Current.GetString(key);
 
     public static void Put(string key, string text) => GameStore.Current.SetString(key, text);
 
     public static Dictionary<int, TRecord> Table<TRecord>(string key)
         where TRecord : class
     {
-        if (!SaveCodec.TryDecode(Text(key), out Dictionary<int, TRecord> map, out var error))
+        if (!SaveCodec.TryDecode(Text(key) ?? "", out Dictionary<int, TRecord> map, out var error))
         {
             throw new InvalidDataException(error);
         }
@@ -27,7 +27,7 @@ internal static class SaveFixture
 
     public static SaveInfo Values()
     {
-        if (!SaveCodec.TryDecode(Text(DataManager.Key), out SaveInfo info, out var error))
+        if (!SaveCodec.TryDecode(Text(DataManager.Key) ?? "", out SaveInfo info, out var error))
         {
             throw new InvalidDataException(error);
         }
