@@ -11,6 +11,12 @@ namespace Nuzzlewick.Platform.Store;
 internal sealed class MatchedNames
 {
     private readonly Dictionary<TypeName, Type> _matched = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<TypeName> _membersChecked = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Whether the member list of records with this (shared) class name was already checked.</summary>
+    public bool MembersChecked(TypeName name) => _membersChecked.Contains(name);
+
+    public void MarkMembersChecked(TypeName name) => _membersChecked.Add(name);
 
     public bool Matches(SerializationRecord record, Type type)
     {

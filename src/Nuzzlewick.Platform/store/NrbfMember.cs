@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Nuzzlewick.Platform.Store;
@@ -5,14 +6,18 @@ namespace Nuzzlewick.Platform.Store;
 /// <summary>One saved field of a record: its name, its kind and the field it is read from and written to.</summary>
 public sealed class NrbfMember
 {
+    private readonly Action<object, object?> _set;
+
     internal NrbfMember(FieldInfo field, NrbfMemberKind kind)
     {
         Field = field;
         Kind = kind;
+        Name = field.Name;
+        _set = field.DeclaringType!.IsValueType ? field.SetValue : CompileSetter(field);
     }
 
     /// <summary>The member name in the stream, which is the field name.</summary>
-    public string Name => Field.Name;
+    public string Name { get; }
 
     /// <summary>The kind of value the member holds.</summary>
     public NrbfMemberKind Kind { get; }
@@ -24,5 +29,16 @@ public sealed class NrbfMember
     public object? GetValue(object instance) => Field.GetValue(instance);
 
     /// <summary>Writes the member's value into <paramref name="instance"/> (a boxed struct or a class instance).</summary>
-    public void SetValue(object instance, object? value) => Field.SetValue(instance, value);
+    public void SetValue(object instance, object? value) => _set(instance, value);
+
+    // Loading a table sets thousands of fields; a compiled setter costs a fraction of a reflective one. Boxed
+    // structs keep the reflective path, which writes into the box itself.
+    private static Action<object, object?> CompileSetter(FieldInfo field)
+    {
+        var instance = Expression.Parameter(typeof(object), "instance");
+        var value = Expression.Parameter(typeof(object), "value");
+        var target = Expression.Field(Expression.Convert(instance, field.DeclaringType!), field);
+        var body = Expression.Assign(target, Expression.Convert(value, field.FieldType));
+        return Expression.Lambda<Action<object, object?>>(body, instance, value).Compile();
+    }
 }

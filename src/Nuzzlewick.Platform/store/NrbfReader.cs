@@ -96,15 +96,25 @@ public static class NrbfReader
             throw Refuse($"found {record.TypeName.FullName}");
         }
 
-        ExpectMembers(record, shape.Members.Count);
+        // Records of one table share their class's member list, so it is checked once per class, not per record.
+        var listChecked = names.MembersChecked(record.TypeName);
+        if (!listChecked)
+        {
+            ExpectMembers(record, shape.Members.Count);
+            foreach (var member in shape.Members)
+            {
+                if (!record.HasMember(member.Name))
+                {
+                    throw Refuse($"member '{member.Name}' is missing");
+                }
+            }
+
+            names.MarkMembersChecked(record.TypeName);
+        }
+
         var instance = shape.CreateInstance();
         foreach (var member in shape.Members)
         {
-            if (!record.HasMember(member.Name))
-            {
-                throw Refuse($"member '{member.Name}' is missing");
-            }
-
             var value = record.GetRawValue(member.Name);
             var fits = member.Kind switch
             {
