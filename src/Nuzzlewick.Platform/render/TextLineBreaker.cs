@@ -9,41 +9,47 @@ internal static class TextLineBreaker
     /// <summary>
     /// Splits clusters into lines no wider than <paramref name="maxWidth"/> where possible. Returns
     /// (first, end) cluster ranges covering every cluster in order; spaces that end a line stay on it and do not
-    /// count towards its width. A single cluster wider than the line gets a line of its own.
+    /// count towards its width. A single cluster wider than the line gets a line of its own. A word is split
+    /// only before clusters marked in <paramref name="splitsBefore"/>, when the line holds such a place.
     /// </summary>
     public static List<(int First, int End)> Break(
-        ReadOnlySpan<float> advances, ReadOnlySpan<bool> spaces, ReadOnlySpan<bool> breaksAfter, float maxWidth)
+        ReadOnlySpan<float> advances,
+        ReadOnlySpan<bool> spaces,
+        ReadOnlySpan<bool> breaksAfter,
+        ReadOnlySpan<bool> splitsBefore,
+        float maxWidth)
     {
         var lines = new List<(int, int)>();
         var count = advances.Length;
         var lineStart = 0;
         var width = 0f;
+        var inkSeen = false;
+
+        // A break after leading spaces only would leave an empty line, so only breaks after ink count.
         var lastBreak = -1;
         var i = 0;
         while (i < count)
         {
-            if (spaces[i])
+            if (!spaces[i] && inkSeen && width + advances[i] > maxWidth)
             {
-                // Spaces hang past the end of a line instead of pushing it over the width.
-                width += advances[i];
-                lastBreak = breaksAfter[i] ? i : lastBreak;
-                i++;
-                continue;
-            }
-
-            if (width + advances[i] > maxWidth && HasInk(spaces, lineStart, i))
-            {
-                var end = lastBreak >= lineStart ? lastBreak + 1 : i;
+                var end = lastBreak >= lineStart ? lastBreak + 1 : SplitPoint(splitsBefore, lineStart, i);
                 lines.Add((lineStart, end));
                 lineStart = end;
                 i = end;
                 width = 0f;
+                inkSeen = false;
                 lastBreak = -1;
                 continue;
             }
 
+            // Spaces hang past the end of a line instead of pushing it over the width.
             width += advances[i];
-            lastBreak = breaksAfter[i] ? i : lastBreak;
+            inkSeen |= !spaces[i];
+            if (breaksAfter[i] && inkSeen)
+            {
+                lastBreak = i;
+            }
+
             i++;
         }
 
@@ -51,16 +57,16 @@ internal static class TextLineBreaker
         return lines;
     }
 
-    private static bool HasInk(ReadOnlySpan<bool> spaces, int from, int to)
+    private static int SplitPoint(ReadOnlySpan<bool> splitsBefore, int lineStart, int overflow)
     {
-        for (var i = from; i < to; i++)
+        for (var end = overflow; end > lineStart; end--)
         {
-            if (!spaces[i])
+            if (splitsBefore[end])
             {
-                return true;
+                return end;
             }
         }
 
-        return false;
+        return overflow;
     }
 }

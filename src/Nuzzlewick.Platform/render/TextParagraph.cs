@@ -45,15 +45,17 @@ internal sealed class TextParagraph
         var count = _clusterStarts.Count;
         var spaces = new bool[count];
         var breaksAfter = new bool[count];
+        var splitsBefore = new bool[count];
         for (var i = 0; i < count; i++)
         {
             var first = _text[_clusterStarts[i]];
             spaces[i] = char.IsWhiteSpace(first);
             breaksAfter[i] = spaces[i] || first is '\u200B' or '-' or '\u2010';
+            splitsBefore[i] = i == 0 || CanSplitBetween(_text[_clusterStarts[i - 1]], first);
         }
 
         var lines = new List<TextLine>();
-        foreach (var (first, end) in TextLineBreaker.Break(advances, spaces, breaksAfter, maxWidth))
+        foreach (var (first, end) in TextLineBreaker.Break(advances, spaces, breaksAfter, splitsBefore, maxWidth))
         {
             var from = _clusterStarts[first];
             var to = end < count ? _clusterStarts[end] : _text.Length;
@@ -62,6 +64,12 @@ internal sealed class TextParagraph
 
         return lines;
     }
+
+    // Thai leading vowels belong to the consonant after them and some vowels to the one before; a word split
+    // there reads as a spelling mistake.
+    private static bool CanSplitBetween(char previous, char next) =>
+        previous is not (>= '\u0E40' and <= '\u0E44')
+        && next is not ('\u0E30' or '\u0E32' or '\u0E33' or '\u0E45' or '\u0E46');
 
     private void SplitIntoRuns()
     {
