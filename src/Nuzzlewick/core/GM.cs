@@ -1,0 +1,163 @@
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Save;
+
+namespace Nuzzlewick.Core;
+
+// The shared game state every screen reads and writes directly, and the component that picks the language at
+// start, serves the time-stamp and catch-up requests each frame, and stamps the time when the game shuts down.
+public sealed class GM : Component
+{
+    public static Dictionary<int, HamInfo> Ham_DB = new();
+    public static Dictionary<int, EndDBInfo> End_DB = new();
+    public static Dictionary<int, CellInfo> Cell_DB = new();
+    public static Dictionary<int, ItemInfo> item_DB = new();
+    public static List<CellInfo> SaveData_CellDB = new();
+    public static List<EndDBInfo> SaveData_EndDB = new();
+    public static List<HamInfo> SaveData_HamDB = new();
+    public static List<ItemInfo> SaveData_ItemDB = new();
+    public static int cellCount;
+    public static int hamCount;
+    public static int coinCount;
+    public static int rubyCount;
+    public static bool firstChk;
+    public static bool soundOnChk;
+    public static int houseNum;
+    public static int languageNum;
+    public static int googleAdsType;
+    public static float adsResetCount;
+    public static int lastPlayTimeSecond;
+    public static bool timeChk;
+    public static bool timehamChk;
+    public static bool timeSaveChk;
+    public static bool cellResetChk;
+    public static bool saveTimerGo;
+    public static string verInfo = "";
+
+    private DateTime lastPlayTime_ads;
+
+    // True once the start step has hooked the stores, so the record load may follow.
+    internal bool HasStarted { get; private set; }
+
+    protected override void Start()
+    {
+        cellResetChk = false;
+        timeSaveChk = false;
+        timehamChk = false;
+        soundOnChk = true;
+        googleAdsType = 0;
+        saveTimerGo = false;
+        verInfo = "2.0.0";
+
+        if (!firstChk)
+        {
+            adsResetCount = 0;
+            coinCount = 0;
+            hamCount = 0;
+            cellCount = 0;
+            rubyCount = 0;
+            houseNum = 1;
+            languageNum = 0;
+        }
+
+        languageNum = LanguageTable.Apply(languageNum, DeviceInfo.SystemLanguage);
+        HookStores();
+        HasStarted = true;
+    }
+
+    protected override void Update()
+    {
+        if (timeSaveChk)
+        {
+            timeSaveChk = false;
+            TimeSave();
+        }
+
+        if (timeChk)
+        {
+            timeChk = false;
+            CatchUpAdsCooldown();
+        }
+
+        if (timehamChk)
+        {
+            timehamChk = false;
+            CatchUpHamsterTimers();
+        }
+    }
+
+    public void TimeSave()
+    {
+        lastPlayTimeSecond = EpochSeconds(UtcNow);
+        DataManager.saveData = true;
+        GMDBMgr.saveData = true;
+    }
+
+    protected override void OnDisable()
+    {
+        lastPlayTimeSecond = EpochSeconds(UtcNow);
+        DataManager.saveData = true;
+    }
+
+    // Whole seconds since 1970 in 32 bits; past 2038 the stamp stays at the largest value rather than wrapping
+    // to a date before 1970.
+    internal static int EpochSeconds(DateTime utc)
+    {
+        var seconds = Math.Truncate((utc - DateTime.UnixEpoch).TotalSeconds);
+        return (int)Math.Clamp(seconds, int.MinValue, int.MaxValue);
+    }
+
+    private void CatchUpAdsCooldown()
+    {
+        // Without a stamp there is no time away to speak of, and a clock that moved back gives none either.
+        if (lastPlayTimeSecond == 0)
+        {
+            return;
+        }
+
+        lastPlayTime_ads = DateTime.UnixEpoch.AddSeconds(lastPlayTimeSecond);
+        var away = (long)Math.Truncate((UtcNow - lastPlayTime_ads).TotalSeconds);
+        adsResetCount -= Math.Max(0, away);
+        if (adsResetCount < 0)
+        {
+            adsResetCount = 0;
+        }
+    }
+
+    private void CatchUpHamsterTimers()
+    {
+        GMDBMgr.loadData = true;
+        var diff = (long)EpochSeconds(UtcNow) - lastPlayTimeSecond;
+        Log.Info($"time away {diff}");
+        if (lastPlayTimeSecond != 0 && diff > 0)
+        {
+            for (var k = 0; k < Ham_DB.Count; k++)
+            {
+                if (!Ham_DB.TryGetValue(k, out var ham))
+                {
+                    Log.Error($"hamster catch-up: no hamster with id {k}; the ids have a gap");
+                    break;
+                }
+
+                if (ham.m_nTime > 0)
+                {
+                    ham.m_nTime -= diff;
+                }
+            }
+        }
+
+        GMDBMgr.saveData = true;
+    }
+
+    private static void HookStores()
+    {
+        Ham_DB = HamDBManager.INSTANCE.GetAllItems();
+        End_DB = EndDBManager.INSTANCE.GetAllItems();
+        Cell_DB = CellDBManager.INSTANCE.GetAllItems();
+        item_DB = ItemManager.INSTANCE.GetAllItems();
+        SaveData_CellDB = CellDBManager.INSTANCE.GetAllItems_SaveData();
+        SaveData_HamDB = HamDBManager.INSTANCE.GetAllItems_SaveData();
+        SaveData_EndDB = EndDBManager.INSTANCE.GetAllItems_SaveData();
+        SaveData_ItemDB = ItemManager.INSTANCE.GetAllItems_SaveData();
+    }
+}

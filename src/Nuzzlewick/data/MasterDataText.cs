@@ -1,0 +1,66 @@
+using System.Xml;
+using Nuzzlewick.Platform.Services;
+
+namespace Nuzzlewick.Data;
+
+// Parses a master-data text and hands each record to the store as soon as it is read.
+internal static class MasterDataText
+{
+    private const string RootName = "Item_Monster";
+
+    public static void Interpret<T>(string text, string file, Func<MasterElement, T> read, Action<T> add)
+    {
+        // The first character is dropped because it is normally the byte-order mark; a text without one loses its
+        // first "<" instead, fails that parse and is then parsed whole.
+        var rest = new StringReader(text);
+        rest.Read();
+        if (!TryParse(rest, out var document, out _) && !TryParse(new StringReader(text), out document, out var error))
+        {
+            Log.Error($"{file} is not readable XML ({error}); none of its records are loaded");
+            return;
+        }
+
+        if (document.DocumentElement is not { Name: RootName, HasChildNodes: true } root)
+        {
+            Log.Warn($"{file} has no <{RootName}> root with records; none are loaded");
+            return;
+        }
+
+        var position = 0;
+        foreach (XmlNode child in root.ChildNodes)
+        {
+            T record;
+            try
+            {
+                record = read(new MasterElement(child, file, position));
+            }
+            catch (MasterDataException e)
+            {
+                Log.Error($"{e.Message}; the load of {file} stops here after {position} records");
+                return;
+            }
+
+            add(record);
+            position++;
+        }
+    }
+
+    // Reads without a DTD and without resolving anything outside the text.
+    private static bool TryParse(TextReader source, out XmlDocument document, out string error)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        document = new XmlDocument { XmlResolver = null };
+        try
+        {
+            using var reader = XmlReader.Create(source, settings);
+            document.Load(reader);
+            error = "";
+            return true;
+        }
+        catch (XmlException e)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Nuzzlewick.Core;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Tests.Support;
+
+namespace Nuzzlewick.Tests.Core;
+
+// A fresh headless world over reset game statics, with a driven UTC clock and a chosen device language.
+internal sealed class GameWorld : IDisposable
+{
+    public static readonly DateTime Noon = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public GameWorld(string deviceLanguage = "English")
+    {
+        Statics.Reset(typeof(GM).Assembly);
+        DeviceInfo.SystemLanguageOverride = deviceLanguage;
+        Host = new HeadlessHost(new TestPainter());
+        World.Clock.SetUtcNow(Noon);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public static int NoonSeconds => GM.EpochSeconds(Noon);
+
+    // Adds GM on a kept object and runs the frame in which its start step runs.
+    public GM StartGM()
+    {
+        var go = World.Create("GM");
+        go.KeepAcrossScreens = true;
+        var gm = go.AddComponent<GM>();
+        Host.Step();
+        return gm;
+    }
+
+    // Steps frames until the condition holds, failing after a bound so a hang becomes a clear failure.
+    public void StepUntil(Func<bool> done, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames && !done(); i++)
+        {
+            Host.Step();
+            if (!done())
+            {
+                Thread.Sleep(1);
+            }
+        }
+
+        if (!done())
+        {
+            throw new TimeoutException($"condition not met within {maxFrames} frames");
+        }
+    }
+
+    public void Dispose()
+    {
+        World.Shutdown();
+        DeviceInfo.SystemLanguageOverride = null;
+        Statics.Reset(typeof(GM).Assembly);
+    }
+}
