@@ -1,7 +1,69 @@
+using Nuzzlewick.Core;
+using Nuzzlewick.Platform.Runtime;
+
 namespace Nuzzlewick.Save;
 
-public sealed class DataManager : Nuzzlewick.Platform.Runtime.Component
+// Saves and loads the value record (GM's counters, currencies, settings and time stamp) under "GameData".
+public sealed class DataManager : Component
 {
+    public const string Key = "GameData";
+
     public static bool saveData;
     public static bool loadData;
+
+    protected override void OnEnable() => LoadData();
+
+    protected override void Update()
+    {
+        if (saveData)
+        {
+            SaveData();
+            saveData = false;
+        }
+
+        if (loadData)
+        {
+            LoadData();
+            loadData = false;
+        }
+    }
+
+    protected override void OnDisable() => SaveData();
+
+    public void SaveData()
+    {
+        var info = new SaveInfo
+        {
+            save_cellCount = GM.cellCount,
+            save_coinCount = GM.coinCount,
+            save_hamAmount = GM.hamCount,
+            save_firstChk = GM.firstChk,
+            save_soundOnChk = GM.soundOnChk,
+            save_houseNum = GM.houseNum,
+            save_rubyNum = GM.rubyCount,
+            save_lastPlayTime = GM.lastPlayTimeSecond,
+            save_adresetcount = GM.adsResetCount,
+            save_LanguageNum = GM.languageNum,
+        };
+        SavedValues.Write(Key, SaveCodec.Encode(info));
+    }
+
+    public void LoadData()
+    {
+        if (!SavedValues.TryRead(Key, SaveCodec.TryDecode, out SaveInfo info))
+        {
+            return;
+        }
+
+        GM.coinCount = info.save_coinCount;
+        GM.cellCount = info.save_cellCount;
+        GM.rubyCount = info.save_rubyNum;
+        GM.firstChk = info.save_firstChk;
+        GM.soundOnChk = info.save_soundOnChk;
+        GM.houseNum = info.save_houseNum;
+        GM.hamCount = info.save_hamAmount;
+        GM.lastPlayTimeSecond = info.save_lastPlayTime;
+        GM.adsResetCount = info.save_adresetcount;
+        GM.languageNum = info.save_LanguageNum;
+    }
 }

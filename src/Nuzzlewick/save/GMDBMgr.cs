@@ -1,7 +1,140 @@
+using Nuzzlewick.Core;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+
 namespace Nuzzlewick.Save;
 
-public sealed class GMDBMgr : Nuzzlewick.Platform.Runtime.Component
+// Saves the four live record tables whole and loads their progress fields back onto the same live records.
+public sealed class GMDBMgr : Component
 {
+    public const string HamKey = "HamDB";
+    public const string EndKey = "EndDB";
+    public const string CellKey = "CellDB";
+    public const string ItemKey = "ItemDB";
+
     public static bool saveData;
     public static bool loadData;
+
+    private Dictionary<int, HamInfo> Save_Ham_DB = new();
+    private Dictionary<int, EndDBInfo> Save_End_DB = new();
+    private Dictionary<int, CellInfo> Save_Cell_DB = new();
+    private Dictionary<int, ItemInfo> Save_item_DB = new();
+
+    protected override void OnEnable() => LoadData1();
+
+    // A save asked for before this point would write tables that the enable step has only just loaded.
+    protected override void Start() => saveData = false;
+
+    protected override void Update()
+    {
+        if (saveData)
+        {
+            SaveData1();
+            saveData = false;
+        }
+
+        if (loadData)
+        {
+            LoadData1();
+            loadData = false;
+        }
+    }
+
+    // Writing at shutdown too keeps a record change made after the last served request.
+    protected override void OnDisable() => SaveData1();
+
+    public void SaveData1()
+    {
+        Save_Ham_DB = GM.Ham_DB;
+        SavedValues.Write(HamKey, SaveCodec.Encode(Save_Ham_DB));
+        SaveData2();
+    }
+
+    public void SaveData2()
+    {
+        Save_End_DB = GM.End_DB;
+        SavedValues.Write(EndKey, SaveCodec.Encode(Save_End_DB));
+        SaveData3();
+    }
+
+    public void SaveData3()
+    {
+        Save_Cell_DB = GM.Cell_DB;
+        SavedValues.Write(CellKey, SaveCodec.Encode(Save_Cell_DB));
+        SaveData4();
+    }
+
+    public void SaveData4()
+    {
+        Save_item_DB = GM.item_DB;
+        SavedValues.Write(ItemKey, SaveCodec.Encode(Save_item_DB));
+    }
+
+    // Each table is loaded on its own: one that cannot be read is kept aside and the others still load.
+    public void LoadData1()
+    {
+        if (SavedValues.TryRead<Dictionary<int, HamInfo>>(HamKey, SaveCodec.TryDecode, out var saved))
+        {
+            Save_Ham_DB = saved;
+            Restore(HamKey, saved, GM.Ham_DB, RestoredFields.Copy);
+        }
+
+        LoadData2();
+    }
+
+    public void LoadData2()
+    {
+        if (SavedValues.TryRead<Dictionary<int, EndDBInfo>>(EndKey, SaveCodec.TryDecode, out var saved))
+        {
+            Save_End_DB = saved;
+            Restore(EndKey, saved, GM.End_DB, RestoredFields.Copy);
+        }
+
+        LoadData3();
+    }
+
+    public void LoadData3()
+    {
+        if (SavedValues.TryRead<Dictionary<int, CellInfo>>(CellKey, SaveCodec.TryDecode, out var saved))
+        {
+            Save_Cell_DB = saved;
+            Restore(CellKey, saved, GM.Cell_DB, RestoredFields.Copy);
+        }
+
+        LoadData4();
+    }
+
+    public void LoadData4()
+    {
+        if (SavedValues.TryRead<Dictionary<int, ItemInfo>>(ItemKey, SaveCodec.TryDecode, out var saved))
+        {
+            Save_item_DB = saved;
+            Restore(ItemKey, saved, GM.item_DB, RestoredFields.Copy);
+
+            // Item progress found means a returning player: catch up the advert cooldown for the time away.
+            GM.timeChk = true;
+        }
+    }
+
+    // Copies ids 0 to count - 1 of the saved table onto the live records, stopping at the first id either lacks.
+    private static void Restore<TRecord>(string key, Dictionary<int, TRecord> saved, Dictionary<int, TRecord> live, Action<TRecord, TRecord> copy)
+        where TRecord : class
+    {
+        for (var k = 0; k < saved.Count; k++)
+        {
+            if (!saved.TryGetValue(k, out var from))
+            {
+                Log.Error($"saved \"{key}\" has no record {k}; the rest of it is not loaded");
+                return;
+            }
+
+            if (!live.TryGetValue(k, out var to))
+            {
+                Log.Warn($"saved \"{key}\" has {saved.Count} records, the game only {live.Count}; records from {k} on are dropped");
+                return;
+            }
+
+            copy(from, to);
+        }
+    }
 }

@@ -1,6 +1,9 @@
 using Nuzzlewick.Core;
+using Nuzzlewick.Data;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Save;
+using Nuzzlewick.Scenes;
 using Nuzzlewick.Tests.Support;
 
 namespace Nuzzlewick.Tests.Core;
@@ -10,15 +13,23 @@ internal sealed class GameWorld : IDisposable
 {
     public static readonly DateTime Noon = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    public GameWorld(string deviceLanguage = "English")
+    private readonly bool _ownsFolder;
+
+    // A new run of the game: pass the store folder of an earlier run to see what it saved.
+    public GameWorld(string deviceLanguage = "English", string? storeFolder = null)
     {
         Statics.Reset(typeof(GM).Assembly);
+        _ownsFolder = storeFolder is null;
+        StoreFolder = storeFolder ?? Directory.CreateTempSubdirectory("nuzzlewick-test-").FullName;
+        GameStore.Configure(StoreFolder);
         DeviceInfo.SystemLanguageOverride = deviceLanguage;
         Host = new HeadlessHost(new TestPainter());
         World.Clock.SetUtcNow(Noon);
     }
 
     public HeadlessHost Host { get; }
+
+    public string StoreFolder { get; }
 
     public World World => Host.World;
 
@@ -32,6 +43,16 @@ internal sealed class GameWorld : IDisposable
         var gm = go.AddComponent<GM>();
         Host.Step();
         return gm;
+    }
+
+    // Runs the start-up as the logo screen does, over the master data in the folder, until it is ready and one
+    // frame more, so that every long-lived manager has had its start step.
+    public void BeginGame(string assetFolder)
+    {
+        MasterDataFiles.AssetFolder = assetFolder;
+        Startup.Begin(World);
+        StepUntil(() => Startup.IsReady);
+        Host.Step();
     }
 
     // Steps frames until the condition holds, failing after a bound so a hang becomes a clear failure.
@@ -55,7 +76,12 @@ internal sealed class GameWorld : IDisposable
     public void Dispose()
     {
         World.Shutdown();
+        GameStore.Close();
         DeviceInfo.SystemLanguageOverride = null;
         Statics.Reset(typeof(GM).Assembly);
+        if (_ownsFolder)
+        {
+            Directory.Delete(StoreFolder, recursive: true);
+        }
     }
 }

@@ -1,0 +1,41 @@
+using Nuzzlewick.Core;
+using Nuzzlewick.Data;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Save;
+
+namespace Nuzzlewick.Scenes;
+
+// Waits for the four loaders and GM's start step, then enables the record-table saver and clears the way.
+internal sealed class StartupSequence : Component
+{
+    private readonly GM _gm;
+    private readonly GameObject _loaders;
+
+    public StartupSequence(GM gm, GameObject loaders)
+    {
+        _gm = gm;
+        _loaders = loaders;
+    }
+
+    protected override void Update()
+    {
+        if (!_gm.HasStarted || !LoadersFinished())
+        {
+            return;
+        }
+
+        var saver = World.Create(nameof(GMDBMgr));
+        saver.KeepAcrossScreens = true;
+        saver.AddComponent<GMDBMgr>();
+        Startup.IsReady = true;
+
+        World.Destroy(_loaders);
+        World.Destroy(GameObject);
+    }
+
+    private bool LoadersFinished() =>
+        _loaders.GetComponent<HamDBParse>()!.IsFinished
+        && _loaders.GetComponent<CellDBParse>()!.IsFinished
+        && _loaders.GetComponent<EndDBParse>()!.IsFinished
+        && _loaders.GetComponent<ItemParse>()!.IsFinished;
+}
