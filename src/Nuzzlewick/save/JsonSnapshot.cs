@@ -83,55 +83,23 @@ public static class JsonSnapshot
         GM.languageNum = data.save_LanguageNum;
         for (var i = 0; i < data.save_CellDB.Count; i++)
         {
-            var live = GM.Cell_DB[i];
-            var saved = data.save_CellDB[i];
-            live.m_nAmount = saved.m_nAmount;
-            live.m_nlv = saved.m_nlv;
+            RestoredFields.Copy(data.save_CellDB[i], GM.Cell_DB[i]);
         }
 
         for (var i = 0; i < data.save_HamDB.Count; i++)
         {
-            CopyHam(data.save_HamDB[i], GM.Ham_DB[i]);
+            RestoredFields.Copy(data.save_HamDB[i], GM.Ham_DB[i]);
         }
 
         for (var i = 0; i < data.save_EndDB.Count; i++)
         {
-            var live = GM.End_DB[i];
-            var saved = data.save_EndDB[i];
-            live.m_nAmount = saved.m_nAmount;
-            live.m_nNew = saved.m_nNew;
-            live.m_nRubyChk = saved.m_nRubyChk;
+            RestoredFields.Copy(data.save_EndDB[i], GM.End_DB[i]);
         }
 
         for (var i = 0; i < data.save_ItemDB.Count; i++)
         {
-            var live = GM.item_DB[i];
-            var saved = data.save_ItemDB[i];
-            live.m_nAmount = saved.m_nAmount;
-            live.m_nHouse = saved.m_nHouse;
-            live.m_nPotion_x = saved.m_nPotion_x;
-            live.m_nPotion_y = saved.m_nPotion_y;
-            live.m_nTimer = saved.m_nTimer;
+            RestoredFields.Copy(data.save_ItemDB[i], GM.item_DB[i]);
         }
-    }
-
-    private static void CopyHam(HamInfo saved, HamInfo live)
-    {
-        live.m_nAmount = saved.m_nAmount;
-        live.m_nHouse = saved.m_nHouse;
-        live.m_nsatiety = saved.m_nsatiety;
-        live.m_nhealth_lv = saved.m_nhealth_lv;
-        live.m_nhealth_num = saved.m_nhealth_num;
-        live.m_ncheer_lv = saved.m_ncheer_lv;
-        live.m_ncheer_num = saved.m_ncheer_num;
-        live.m_ntheeth_lv = saved.m_ntheeth_lv;
-        live.m_ntheeth_num = saved.m_ntheeth_num;
-        live.m_nTime = saved.m_nTime;
-        live.m_nlv = saved.m_nlv;
-        live.m_nBatchitem = saved.m_nBatchitem;
-        live.m_nPosition_x = saved.m_nPosition_x;
-        live.m_nPosition_y = saved.m_nPosition_y;
-        live.m_nSleep = saved.m_nSleep;
     }
 
     private static string? CheckShape(JsonElement root)
