@@ -61,6 +61,13 @@ internal static class CellPainter
         };
     }
 
+    // A whole cell, body and face, around the origin; used by the icons and illustrations.
+    public static void DrawCell(SKCanvas c, int k)
+    {
+        Body(c, k);
+        Face(c, k);
+    }
+
     private static SKPath Outline(float wobble)
     {
         using var b = new SKPathBuilder();

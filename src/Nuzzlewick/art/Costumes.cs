@@ -2,21 +2,13 @@ using SkiaSharp;
 
 namespace Nuzzlewick.Art;
 
-internal enum CostumeView
-{
-    Front,
-    Side,
-    Sleep,
-    Play,
-}
-
 // The special hamsters' outfits: a hat or headpiece drawn on the top of the head, and wings behind the back.
 internal static class Costumes
 {
     private static readonly SKColor Gold = Ink.Hex(0xFFD45C);
     private static readonly SKColor Leaf = Ink.Hex(0x7CCB6B);
 
-    public static void Draw(SKCanvas c, HamsterDesign d, SKPoint top, float scale, float tilt, CostumeView view)
+    public static void Draw(SKCanvas c, HamsterDesign d, SKPoint top, float scale, float tilt)
     {
         if (!d.IsSpecial)
         {
@@ -42,7 +34,6 @@ internal static class Costumes
         }
 
         c.Restore();
-        _ = view;
     }
 
     // Wings for the fairy and the bee, drawn before the body so it covers their roots.

@@ -11,15 +11,41 @@ public sealed class GamePainter : ISpritePainter
         HamsterPainter.Paint,
         CellPainter.Paint,
         EquipmentPainter.Paint,
+        FoodPainter.Paint,
+        HouseIconPainter.Paint,
+        EndingPainter.Paint,
+        RoomPainter.Paint,
+        IconPainter.Paint,
+        TitlePainter.Paint,
+        UiKitPainter.Paint,
+        IconButtonPainter.Paint,
+        IllustrationPainter.Paint,
     };
 
-    private static readonly string[] Names = HamsterPainter.Names().Concat(CellPainter.Names()).Concat(EquipmentPainter.Names()).ToArray();
+    private static readonly string[] Names = HamsterPainter.Names()
+        .Concat(CellPainter.Names())
+        .Concat(EquipmentPainter.Names())
+        .Concat(FoodPainter.Names)
+        .Concat(HouseIconPainter.Names)
+        .Concat(EndingPainter.Names())
+        .Concat(RoomPainter.Names)
+        .Concat(IconPainter.IconNames)
+        .Concat(IconPainter.PlateNames)
+        .Concat(TitlePainter.Names)
+        .Concat(UiKitPainter.Names())
+        .Concat(IconButtonPainter.Names())
+        .Concat(IllustrationPainter.Names)
+        .ToArray();
 
     public IReadOnlyList<string> KnownNames => Names;
 
     public SKBitmap? Paint(string name)
     {
-        ArgumentNullException.ThrowIfNull(name);
+        if (name == null)
+        {
+            return null;
+        }
+
         foreach (var painter in Painters)
         {
             var bitmap = painter(name);

@@ -87,10 +87,18 @@ internal sealed record HamsterDesign(
         var i = number - 1;
         var coat = Coats[i % Coats.Length];
         var pattern = i / Coats.Length;
+
+        // The last round of coats would repeat the first one; blend each with another coat instead.
+        var fur = Ink.Hex(coat.Fur);
+        if (pattern >= 3)
+        {
+            fur = Ink.Mix(fur, Ink.Hex(Coats[(i + 5) % Coats.Length].Fur), 0.55f);
+        }
+
         var marking = (Marking)((pattern + ((i % Coats.Length) * 3)) % 7);
         return new HamsterDesign(
             number,
-            Ink.Hex(coat.Fur),
+            fur,
             Ink.Hex(coat.Belly),
             Ink.Hex(coat.Mark),
             marking,

@@ -53,12 +53,12 @@ internal static class HamsterFeatures
     }
 
     // A content, shut eye: an upward arch for joy, a downward curve for sleep.
-    public static void ClosedEye(SKCanvas c, float r, bool happy)
+    public static void ClosedEye(SKCanvas c, float r, bool happy, float lift = 0f)
     {
         var width = Math.Max(2.2f, r * 0.28f);
         if (happy)
         {
-            Soft.Arc(c, 0, r * 0.35f, r * 0.8f, r * 0.7f, 200f, 140f, InkDark, width);
+            Soft.Arc(c, 0, (r * 0.35f) + lift, r * 0.8f, r * 0.7f, 200f, 140f, InkDark, Math.Max(3f, r * 0.36f));
         }
         else
         {

@@ -45,6 +45,14 @@ internal static class HamsterPainter
         if (Array.IndexOf(HamsterParts.Suffixes, rest) >= 0)
         {
             var (w, h) = HamsterParts.Size(rest);
+
+            // A hat needs head room: the sleeping picture of a special hamster grows evenly up and down,
+            // so its centre, where the rig puts it, stays on the body.
+            if (d.IsSpecial && rest == "_body3")
+            {
+                h += 64;
+            }
+
             return Pic.Centred(w, h, c => HamsterParts.Draw(c, d, rest));
         }
 
@@ -86,19 +94,19 @@ internal static class HamsterPainter
     {
         Costumes.Back(c, d, new SKPoint(0, 10), 1f);
         HamsterFront.Standing(c, d);
-        Costumes.Draw(c, d, new SKPoint(0, -80), 1f, 0f, CostumeView.Front);
+        Costumes.Draw(c, d, new SKPoint(0, -80), 1f, 0f);
     }
 
     // Draws a pose from its parts exactly as the rig places them, so a whole picture and a house
     // hamster built from parts look the same.
     public static void Assemble(SKCanvas c, HamsterDesign d, HamsterPose pose)
     {
-        var (back, top, tilt, view) = pose switch
+        var (back, top, tilt) = pose switch
         {
-            HamsterPose.Walk => (new SKPoint(-10, -10), new SKPoint(40, -48), 10f, CostumeView.Side),
-            HamsterPose.Run => (new SKPoint(-6, -10), new SKPoint(46, -42), 22f, CostumeView.Side),
-            HamsterPose.Play => (new SKPoint(0, 20), new SKPoint(11, -82), 8f, CostumeView.Play),
-            _ => (new SKPoint(0, 10), new SKPoint(0, -80), 0f, CostumeView.Front),
+            HamsterPose.Walk => (new SKPoint(-10, -10), new SKPoint(40, -48), 10f),
+            HamsterPose.Run => (new SKPoint(-6, -10), new SKPoint(46, -42), 22f),
+            HamsterPose.Play => (new SKPoint(0, 20), new SKPoint(11, -82), 8f),
+            _ => (new SKPoint(0, 10), new SKPoint(0, -80), 0f),
         };
         Costumes.Back(c, d, back, 0.9f);
         foreach (var part in HamsterRig.Layout(pose).OrderBy(p => p.Order))
@@ -115,7 +123,7 @@ internal static class HamsterPainter
             c.Restore();
         }
 
-        Costumes.Draw(c, d, top, 0.9f, tilt, view);
+        Costumes.Draw(c, d, top, 0.9f, tilt);
     }
 
     public static string Prefix(int number) => "ham" + number.ToString(CultureInfo.InvariantCulture);

@@ -21,7 +21,8 @@ internal static class HamsterParts
         "_foot1" => (34, 22),
         "_tail" => (26, 20),
         "_body2" => (150, 180),
-        "_eye2" or "_eye3" or "_eye4" or "_eye5" => (38, 38),
+        "_eye2" or "_eye4" or "_eye5" => (38, 38),
+        "_eye3" => (32, 26),
         "_ear2" => (50, 56),
         "_hand" => (30, 26),
         "_foot2" => (42, 28),
@@ -46,7 +47,7 @@ internal static class HamsterParts
             case "_eye2": HamsterFeatures.Eye(c, d, HamsterFront.EyeRadius, -1); break;
 
             // While chewing one eye squeezes shut with joy.
-            case "_eye3": HamsterFeatures.ClosedEye(c, HamsterFront.EyeRadius, true); break;
+            case "_eye3": HamsterFeatures.ClosedEye(c, HamsterFront.EyeRadius, true, HamsterFront.EyeRadius * 0.25f); break;
             case "_ear2": HamsterFeatures.Ear(c, d, 20); break;
             case "_hand": HamsterFeatures.Hand(c, 12, 10); break;
             case "_foot2": HamsterFeatures.Foot(c, 17, 10); break;
@@ -66,7 +67,7 @@ internal static class HamsterParts
         c.Save();
         c.Translate(-5, -6);
         HamsterSleep.Draw(c, d);
-        Costumes.Draw(c, d, HamsterSleep.HeadTop, 0.8f, 20f, CostumeView.Sleep);
+        Costumes.Draw(c, d, HamsterSleep.HeadTop, 0.8f, 20f);
         c.Restore();
     }
 }

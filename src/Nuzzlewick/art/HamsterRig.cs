@@ -34,9 +34,9 @@ public static class HamsterRig
     {
         P("_tail", "_tail", -76, 6, -20, false, 0),
         P("_ear", "_ear1", 20, -46, 0, false, 1),
-        P("_foot1", "_foot1", -50, 58, 0, false, 2),
-        P("_foot2", "_foot1", -16, 60, 0, false, 2),
-        P("_foot3", "_foot1", 40, 55, 0, false, 2),
+        P("_foot1", "_foot1", -48, 51, 0, false, 2),
+        P("_foot2", "_foot1", -14, 56, 0, false, 2),
+        P("_foot3", "_foot1", 28, 47, 0, false, 2),
         P("_body", "_body1", 0, 0, 0, false, 3),
         P("_eye", "_eye1", 50, -18, 0, false, 4),
     };
@@ -45,9 +45,9 @@ public static class HamsterRig
     {
         Leaning("_tail", "_tail", -76, 6, -30, 0),
         Leaning("_ear", "_ear1", 20, -46, -14, 1),
-        P("_foot1", "_foot1", -66, 50, -28, false, 2),
-        P("_foot2", "_foot1", -26, 62, -8, false, 2),
-        P("_foot3", "_foot1", 60, 50, 26, false, 2),
+        P("_foot1", "_foot1", -60, 42, -28, false, 2),
+        P("_foot2", "_foot1", -24, 56, -8, false, 2),
+        P("_foot3", "_foot1", 40, 48, 26, false, 2),
         Leaning("_body", "_body1", 0, 0, 0, 3),
         Leaning("_eye", "_eye1", 50, -18, 0, 4),
     };

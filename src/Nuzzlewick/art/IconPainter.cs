@@ -1,0 +1,102 @@
+using SkiaSharp;
+
+namespace Nuzzlewick.Art;
+
+// The small currency and advert icons and the tier name plates.
+internal static class IconPainter
+{
+    public static readonly string[] IconNames = { "main_ui_1_2", "main_ui_1_3", "main_ui_ad" };
+    public static readonly string[] PlateNames = { "popup_2_1", "popup_2_2", "popup_2_3", "popup_2_4" };
+
+    public static SKBitmap? Paint(string name) => name switch
+    {
+        "main_ui_1_2" => Pic.Centred(72, 72, Coin),
+        "main_ui_1_3" => Pic.Centred(72, 72, Ruby),
+        "main_ui_ad" => Pic.Centred(72, 72, Video),
+        "popup_2_1" => Pic.Make(360, 80, c => Plate(c, 1)),
+        "popup_2_2" => Pic.Make(360, 80, c => Plate(c, 2)),
+        "popup_2_3" => Pic.Make(360, 80, c => Plate(c, 3)),
+        "popup_2_4" => Pic.Make(360, 80, c => Plate(c, 4)),
+        _ => null,
+    };
+
+    public static void Coin(SKCanvas c)
+    {
+        Soft.Oval(c, 0, 0, 32, 32, Ink.Hex(0xF6C945));
+        Soft.Oval(c, 0, 0, 24, 24, Ink.Hex(0xFFD966), 2f);
+        SeedMark(c, 0, 0, 1f);
+        Soft.Highlight(c, -12, -14, 10, 6, 0.8f);
+    }
+
+    // A sunflower seed, the hamster's own currency mark.
+    public static void SeedMark(SKCanvas c, float x, float y, float s)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.Scale(s);
+        c.RotateDegrees(20);
+        using var b = new SKPathBuilder();
+        b.MoveTo(0, -15);
+        b.QuadTo(11, -4, 0, 15);
+        b.QuadTo(-11, -4, 0, -15);
+        b.Close();
+        using var seed = b.Detach();
+        Soft.Shape(c, seed, Ink.Hex(0xC98B2E), 2f);
+        Soft.Stroke(c, 0, -10, 0, 10, Ink.Alpha(Ink.Hex(0xFFF0C0), 0.9f), 2.5f);
+        c.Restore();
+    }
+
+    public static void Ruby(SKCanvas c)
+    {
+        Soft.Glow(c, 0, 0, 36, Ink.Alpha(Ink.Hex(0xFF9FB5), 0.5f));
+        using var b = new SKPathBuilder();
+        b.MoveTo(-26, -10);
+        b.LineTo(-14, -24);
+        b.LineTo(14, -24);
+        b.LineTo(26, -10);
+        b.LineTo(0, 28);
+        b.Close();
+        using var gem = b.Detach();
+        Soft.Shape(c, gem, Ink.Hex(0xF2476A));
+        var facet = Ink.Alpha(SKColors.White, 0.45f);
+        Soft.Stroke(c, -26, -10, 26, -10, facet, 2f);
+        Soft.Stroke(c, -10, -10, 0, 28, facet, 1.5f);
+        Soft.Stroke(c, 10, -10, 0, 28, facet, 1.5f);
+        Soft.Stroke(c, -14, -24, -10, -10, facet, 1.5f);
+        Soft.Stroke(c, 14, -24, 10, -10, facet, 1.5f);
+        Soft.Sparkle(c, 16, -20, 9, SKColors.White);
+    }
+
+    public static void Video(SKCanvas c)
+    {
+        Soft.Box(c, new SKRect(-32, -24, 32, 24), 12, Ink.Hex(0x8ED9B8));
+        using var b = new SKPathBuilder();
+        b.MoveTo(-8, -12);
+        b.LineTo(14, 0);
+        b.LineTo(-8, 12);
+        b.Close();
+        using var play = b.Detach();
+        Soft.Shape(c, play, SKColors.White, 2f);
+        Soft.Highlight(c, -16, -14, 12, 5, 0.6f);
+    }
+
+    private static void Plate(SKCanvas c, int tier)
+    {
+        var style = TierStyle.For(tier, tier == 3 ? 1 : 2);
+        var r = new SKRect(6, 6, 354, 74);
+        Soft.Box(c, r, 34, tier == 1 ? TierStyle.Wood : style.Main);
+        Soft.Box(c, new SKRect(16, 14, 344, 66), 26, Ink.Lighten(tier == 1 ? TierStyle.Wood : style.Main, 0.45f), 2f);
+        style.Grain(c, new SKRect(16, 14, 344, 66));
+        for (var k = 0; k < tier; k++)
+        {
+            Soft.Star(c, 30 + (k * 18), 40, 8, TierStyle.Gold, 1.5f);
+        }
+
+        style.Jewel(c, 330, 40, 9);
+        if (tier == 4)
+        {
+            Soft.Sparkle(c, 300, 18, 9, SKColors.White);
+            Soft.Sparkle(c, 60, 66, 6, SKColors.White);
+        }
+    }
+}
