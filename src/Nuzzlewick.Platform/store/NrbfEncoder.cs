@@ -13,6 +13,8 @@ internal sealed class NrbfEncoder : IDisposable
     private readonly Dictionary<NrbfShape, int> _classIds = new();
     private readonly Dictionary<string, int> _libraryIds = new();
     private int _nextId = 1;
+    private object? _previous;
+    private int _previousId;
 
     public NrbfEncoder(Stream stream)
     {
@@ -129,13 +131,24 @@ internal sealed class NrbfEncoder : IDisposable
     /// <summary>Returns the id of an object met before, or takes a new id for it (<paramref name="isNew"/>).</summary>
     public int IdOf(object value, out bool isNew)
     {
+        // BinaryFormatter spends an id on every lookup, even of an object it already knows, except when the object
+        // is the one it looked up last; matching that keeps later ids equal to its ids.
+        if (ReferenceEquals(value, _previous))
+        {
+            isNew = false;
+            return _previousId;
+        }
+
+        var candidate = NextId();
         isNew = !_ids.TryGetValue(value, out var id);
         if (isNew)
         {
-            id = NextId();
+            id = candidate;
             _ids.Add(value, id);
         }
 
+        _previous = value;
+        _previousId = id;
         return id;
     }
 

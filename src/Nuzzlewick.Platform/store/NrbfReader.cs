@@ -34,7 +34,8 @@ public static class NrbfReader
 
     private static ClassRecord Decode(Stream stream)
     {
-        return NrbfDecoder.DecodeClassRecord(stream, leaveOpen: true);
+        var root = NrbfDecoder.Decode(stream, leaveOpen: true);
+        return root as ClassRecord ?? throw new NrbfFormatException($"the root is a {root.RecordType} of {root.TypeName.FullName}");
     }
 
     private static Dictionary<int, TRecord> ReadMap<TRecord>(NrbfShape shape, ClassRecord root)
