@@ -9,22 +9,28 @@ internal sealed class ContactSystem
     private readonly List<TouchArea.Bounds> _bounds = new();
     private HashSet<(TouchArea, TouchArea)> _touching = new();
     private HashSet<(TouchArea, TouchArea)> _next = new();
+    private readonly List<(TouchArea, TouchArea)> _fresh = new();
 
-    public void Resolve(IReadOnlyList<Component?> components)
+    public void Resolve(List<Component?> components)
     {
         _areas.Clear();
         _bounds.Clear();
-        foreach (var c in components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is TouchArea { Live: true } area && !area.GameObject.IsDestroyed)
+            if (components[i] is TouchArea { Live: true } area && !area.GameObject.IsDestroyed)
             {
                 _areas.Add(area);
                 _bounds.Add(area.WorldBounds());
             }
         }
 
+        if (_areas.Count == 0 && _touching.Count == 0)
+        {
+            return;
+        }
+
         _next.Clear();
-        var fresh = new List<(TouchArea, TouchArea)>();
+        _fresh.Clear();
         for (var i = 0; i < _areas.Count; i++)
         {
             for (var j = i + 1; j < _areas.Count; j++)
@@ -40,13 +46,13 @@ internal sealed class ContactSystem
                 _next.Add(pair);
                 if (!_touching.Contains(pair))
                 {
-                    fresh.Add(pair);
+                    _fresh.Add(pair);
                 }
             }
         }
 
         (_touching, _next) = (_next, _touching);
-        foreach (var (a, b) in fresh)
+        foreach (var (a, b) in _fresh)
         {
             Notify(a, b);
             Notify(b, a);

@@ -87,8 +87,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             var width = (int)MathF.Ceiling(c.Right - c.Left);
             var height = (int)MathF.Ceiling(c.Top - c.Bottom);
 
-            // Scissor rectangles of a render texture count rows from the bottom.
-            Raylib.BeginScissorMode(x, CanvasHeight - (y + height), Math.Max(0, width), Math.Max(0, height));
+            // raylib turns the top-down rectangle into the render texture's bottom-up rows itself.
+            Raylib.BeginScissorMode(x, y, Math.Max(0, width), Math.Max(0, height));
         }
     }
 

@@ -30,9 +30,10 @@ internal sealed class SceneDrawer
         _targets.Clear();
         _targetDepths.Clear();
         _anyDepth = false;
-        foreach (var root in world.Roots)
+        var roots = world.RootList;
+        for (var i = 0; i < roots.Count; i++)
         {
-            Visit(root, Placement.Identity, null, 0);
+            Visit(roots[i], Placement.Identity, null, 0);
         }
 
         if (_anyDepth)
@@ -62,9 +63,16 @@ internal sealed class SceneDrawer
         }
 
         var placement = parent.Then(new Placement(new System.Numerics.Vector2(go.LocalPosition.X, go.LocalPosition.Y), go.Rotation, go.Scale));
-        foreach (var c in go.Components)
+
+        // Grid entries far outside their viewport are skipped, so long lists paint only what comes into view.
+        if (clip is { } c0 && go.Parent?.GetComponent<Grid>() is not null && IsFarOutside(c0, placement.Position))
         {
-            if (c is Panel panel && panel.Enabled)
+            return;
+        }
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Panel { Enabled: true } panel)
             {
                 if (!panel.Visible)
                 {
@@ -79,8 +87,9 @@ internal sealed class SceneDrawer
             }
         }
 
-        foreach (var c in go.Components)
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled)
             {
                 continue;
@@ -90,7 +99,7 @@ internal sealed class SceneDrawer
             {
                 var before = _items.Count;
                 d.Collect(placement, clip, _items);
-                for (var i = before; i < _items.Count; i++)
+                for (var k = before; k < _items.Count; k++)
                 {
                     _itemDepths.Add(depth);
                 }
@@ -104,20 +113,26 @@ internal sealed class SceneDrawer
             }
         }
 
-        foreach (var c in go.Components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is ScrollView { Enabled: true } scroll)
+            if (components[i] is ScrollView { Enabled: true } scroll)
             {
                 var viewport = ClipRect.Around(placement.Position, scroll.Size * placement.Scale);
                 clip = clip is { } outer ? outer.Intersect(viewport) : viewport;
             }
         }
 
-        foreach (var child in go.Children)
+        var children = go.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child, placement, clip, depth);
+            Visit(children[i], placement, clip, depth);
         }
     }
+
+    private const float CullMargin = 400;
+
+    private static bool IsFarOutside(ClipRect clip, System.Numerics.Vector2 p) =>
+        p.X < clip.Left - CullMargin || p.X > clip.Right + CullMargin || p.Y < clip.Bottom - CullMargin || p.Y > clip.Top + CullMargin;
 
     private static void SortByDepth<T>(List<T> list, List<int> depths)
     {

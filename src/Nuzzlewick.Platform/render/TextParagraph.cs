@@ -49,7 +49,8 @@ internal sealed class TextParagraph
         for (var i = 0; i < count; i++)
         {
             var first = _text[_clusterStarts[i]];
-            spaces[i] = char.IsWhiteSpace(first);
+            // No-break spaces (French puts them before "!" and "?") hold their neighbours on one line.
+            spaces[i] = char.IsWhiteSpace(first) && first is not ('\u00A0' or '\u202F' or '\u2007');
             breaksAfter[i] = spaces[i] || first is '\u200B' or '-' or '\u2010';
             splitsBefore[i] = i == 0 || CanSplitBetween(_text[_clusterStarts[i - 1]], first);
         }

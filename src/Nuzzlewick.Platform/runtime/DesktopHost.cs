@@ -71,6 +71,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs frames until the window is closed or the game asks to quit; then runs the quit hook.</summary>
     public void Run()
     {
+        var first = true;
         while (true)
         {
             if (Raylib.WindowShouldClose() || World.QuitRequested)
@@ -81,6 +82,13 @@ public sealed class DesktopHost : IDisposable
             ReadInput();
             World.Frame(Raylib.GetFrameTime(), _renderer);
             Present();
+            if (first)
+            {
+                first = false;
+                var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                Log.Info($"first frame shown {since.TotalMilliseconds:F0} ms after the process started");
+            }
+
             AfterFrame?.Invoke();
         }
 

@@ -32,6 +32,10 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    internal List<GameObject> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
+
     /// <summary>Position relative to the parent, in canvas units (y up); z is kept for the game's own use.</summary>
     public Vector3 LocalPosition { get; set; }
 

@@ -199,8 +199,9 @@ public sealed class World
         RunPendingStarts();
         RunUpdates();
         _delayed.RunDue(Clock.TimeSinceStart);
-        _drawer.Collect(this);
-        _pointer.Resolve(_drawer.Items);
+
+        // Taps are resolved against what the last frame showed: that is what the player pressed on.
+        _pointer.Resolve();
         _contacts.Resolve(_components);
         Animate(seconds);
     }
@@ -257,9 +258,9 @@ public sealed class World
 
     private void Animate(float seconds)
     {
-        foreach (var c in _components)
+        for (var i = 0; i < _components.Count; i++)
         {
-            if (c is IAnimated { } a && c.Live)
+            if (_components[i] is IAnimated a and Component { Live: true } c && !c.GameObject.IsDestroyed)
             {
                 a.Advance(seconds);
             }

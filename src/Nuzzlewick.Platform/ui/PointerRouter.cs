@@ -28,7 +28,7 @@ internal sealed class PointerRouter
         }
     }
 
-    public void Resolve(IReadOnlyList<DrawItem> _)
+    public void Resolve()
     {
         var pointer = _world.Pointer;
         var targets = _world.DrawnTargets;

@@ -49,6 +49,9 @@ public sealed class Sprite : Component, IDrawable
         }
     }
 
+    /// <summary>When set, an auto-sized sprite is scaled down (never up) to fit this box, keeping its shape.</summary>
+    public Vector2? FitInside { get; set; }
+
     /// <summary>Colour multiplied into the picture; its alpha fades it.</summary>
     public SKColor Tint { get; set; } = SKColors.White;
 
@@ -69,6 +72,11 @@ public sealed class Sprite : Component, IDrawable
 
         var t = atlas.Get(SpriteName);
         _size = new Vector2(t.Width, t.Height);
+        if (FitInside is { } box && t.Width > 0 && t.Height > 0)
+        {
+            _size *= MathF.Min(1, MathF.Min(box.X / t.Width, box.Y / t.Height));
+        }
+
         _sized = true;
     }
 

@@ -3,7 +3,6 @@ using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
-using SkiaSharp;
 
 namespace Nuzzlewick.Scenes;
 
@@ -27,18 +26,8 @@ internal static class GalleryScreen
     public static void Build(World world)
     {
         var root = world.Create("Gallery");
-        CreateBackdrop(world, root);
         CreateLanguageLines(world, root);
         CreateList(world, root);
-    }
-
-    private static void CreateBackdrop(World world, GameObject root)
-    {
-        var back = world.Create("Backdrop", root);
-        var sprite = back.AddComponent<Sprite>();
-        sprite.SpriteName = "bg_house_1";
-        sprite.Size = new Vector2(720, 1280);
-        sprite.Tint = new SKColor(255, 255, 255, 90);
     }
 
     private static void CreateLanguageLines(World world, GameObject root)
@@ -51,7 +40,7 @@ internal static class GalleryScreen
             var row = i % 6;
             line.LocalPosition = new Vector3(-180 + (column * 360), 610 - (row * 34), 0);
             var label = line.AddComponent<Label>();
-            label.Text = Languages[i][7..] + ": " + Localization.Text(Languages[i], "quit_question");
+            label.Text = Languages[i][7..] + ": " + Localization.Text(Languages[i], "title_album") + " · " + Localization.Text(Languages[i], "btn_levelup");
             label.FontSize = 19;
             label.MaxWidth = 350;
         }
@@ -84,9 +73,7 @@ internal static class GalleryScreen
         picture.LocalPosition = new Vector3(0, 18, 0);
         var sprite = picture.AddComponent<Sprite>();
         sprite.SpriteName = name;
-        var size = sprite.Size;
-        var fit = MathF.Min(1, PictureBox / MathF.Max(1, MathF.Max(size.X, size.Y)));
-        sprite.Size = size * fit;
+        sprite.FitInside = new Vector2(PictureBox, PictureBox);
 
         var caption = world.Create("Caption", cell);
         caption.LocalPosition = new Vector3(0, -72, 0);

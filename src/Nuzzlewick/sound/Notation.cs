@@ -28,19 +28,20 @@ internal static class Notation
 
     public static int Pitch(string name)
     {
-        var (pitchClass, used) = PitchClass(name);
+        var (semitone, used) = Semitone(name);
         if (!int.TryParse(name[used..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var octave))
         {
             throw new FormatException($"note '{name}' needs an octave");
         }
 
-        return (12 * (octave + 1)) + pitchClass;
+        // Not wrapped into the octave: Cb5 is the B just below C5 and B#4 is C5.
+        return (12 * (octave + 1)) + semitone;
     }
 
     // The chord's pitch classes, root first.
     public static int[] Chord(string symbol)
     {
-        var (root, used) = PitchClass(symbol);
+        var (root, used) = Semitone(symbol);
         int[] intervals = symbol[used..] switch
         {
             "" => [0, 4, 7],
@@ -53,27 +54,20 @@ internal static class Notation
             "add9" => [0, 4, 7, 14],
             _ => throw new FormatException($"chord '{symbol}' has an unknown quality"),
         };
-        return intervals.Select(i => (root + i) % 12).ToArray();
+        return intervals.Select(i => (root + i + 12) % 12).ToArray();
     }
 
-    private static (int PitchClass, int Used) PitchClass(string name)
+    // Semitones above the octave's C, from -1 (Cb) to 12 (B#), and how many characters that took.
+    private static (int Semitone, int Used) Semitone(string name)
     {
-        var letter = name.Length > 0 ? "C D EF G A B".IndexOf(name[0], StringComparison.Ordinal) : -1;
-        if (letter < 0 || name[0] == ' ')
+        var letter = name.Length > 0 && name[0] != ' ' ? "C D EF G A B".IndexOf(name[0], StringComparison.Ordinal) : -1;
+        if (letter < 0)
         {
             throw new FormatException($"'{name}' does not start with a note letter");
         }
 
-        if (name.Length > 1 && name[1] == '#')
-        {
-            return ((letter + 1) % 12, 2);
-        }
-
-        if (name.Length > 1 && name[1] == 'b')
-        {
-            return ((letter + 11) % 12, 2);
-        }
-
-        return (letter, 1);
+        return name.Length > 1 && name[1] is '#' or 'b'
+            ? (letter + (name[1] == '#' ? 1 : -1), 2)
+            : (letter, 1);
     }
 }

@@ -59,7 +59,7 @@ internal sealed class SoundBank
     public static SoundBank Synthesize()
     {
         var clips = new PcmClip[Recipes.Length];
-        Parallel.For(0, Recipes.Length, i =>
+        Parallelly.Run(Recipes.Length, i =>
         {
             var (name, render, peak) = Recipes[i];
             clips[i] = Master.ToClip(name, render(), peak);

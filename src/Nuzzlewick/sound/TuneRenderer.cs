@@ -44,7 +44,7 @@ internal static class TuneRenderer
         }
 
         var layers = parts.Select(_ => new Mix(length, loop: true)).ToArray();
-        Parallel.For(0, parts.Count, i => parts[i](layers[i]));
+        Parallelly.Run(parts.Count, i => parts[i](layers[i]));
 
         var song = layers[0];
         for (var i = 1; i < layers.Length; i++)

@@ -26,9 +26,12 @@ public partial class StringTableTests
         "not_signed_in", "btn_signin", "btn_signout",
     ];
 
+    public static TheoryData<string> AllLanguages => new() { "ko", "en", "ru", "fr", "de", "es", "pt", "it", "tr", "th", "id", "vi" };
+
+    public static TheoryData<string> Translations => new() { "ko", "ru", "fr", "de", "es", "pt", "it", "tr", "th", "id", "vi" };
+
     [Theory]
-    [InlineData("en")]
-    [InlineData("ko")]
+    [MemberData(nameof(AllLanguages))]
     public void Table_has_unique_keys_and_no_empty_text(string language)
     {
         var entries = StringTable.Entries(language);
@@ -39,14 +42,15 @@ public partial class StringTableTests
         Assert.Empty(blank);
     }
 
-    [Fact]
-    public void Korean_table_has_exactly_the_english_keys()
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void Translation_has_exactly_the_english_keys(string language)
     {
         var en = StringTable.Entries("en").Select(e => e.Key).ToList();
-        var ko = StringTable.Entries("ko").Select(e => e.Key).ToList();
+        var other = StringTable.Entries(language).Select(e => e.Key).ToList();
 
-        Assert.Empty(en.Except(ko));
-        Assert.Empty(ko.Except(en));
+        Assert.Empty(en.Except(other));
+        Assert.Empty(other.Except(en));
     }
 
     [Fact]
@@ -63,8 +67,7 @@ public partial class StringTableTests
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("ko")]
+    [MemberData(nameof(AllLanguages))]
     public void Table_has_every_key_the_behaviour_and_the_screens_read(string language)
     {
         var table = StringTable.Map(language);
@@ -73,12 +76,13 @@ public partial class StringTableTests
         Assert.Empty(missing);
     }
 
-    [Fact]
-    public void Translations_take_the_same_placeholders_as_english()
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void Translations_take_the_same_placeholders_as_english(string language)
     {
-        var ko = StringTable.Map("ko");
+        var other = StringTable.Map(language);
         var mismatched = StringTable.Entries("en")
-            .Where(e => ko.ContainsKey(e.Key) && Placeholders(e.Value) != Placeholders(ko[e.Key]))
+            .Where(e => other.ContainsKey(e.Key) && Placeholders(e.Value) != Placeholders(other[e.Key]))
             .Select(e => e.Key)
             .ToList();
 
@@ -86,8 +90,7 @@ public partial class StringTableTests
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("ko")]
+    [MemberData(nameof(AllLanguages))]
     public void Braces_appear_only_as_placeholders_that_format_cleanly(string language)
     {
         var broken = new List<string>();

@@ -69,7 +69,9 @@ public class LifecycleTests
         Assert.False(_host.IsShown("box"));
         Assert.Equal(0, taps);
 
+        // Taps land on what the last frame showed, so the panel must be drawn once before it can be tapped.
         panel.Visible = true;
+        _host.Step();
         _host.TapAt(go.WorldPosition);
         Assert.Equal(1, taps);
     }

@@ -54,6 +54,21 @@ public class TextWrappingTests
     }
 
     [Fact]
+    public void ANoBreakSpaceKeepsFrenchPunctuationWithItsWord()
+    {
+        using var rasterizer = new TextRasterizer();
+        const string text = "Tu veux partir\u00A0?";
+        var style = new TextStyle(24f, SKColors.Black);
+        var full = rasterizer.Layout(text, style).Lines[0].Width;
+
+        // Just too narrow for the whole line: the break must fall before "partir", never before "?".
+        var layout = rasterizer.Layout(text, style with { MaxWidth = full - 2f });
+
+        Assert.Equal(2, layout.Lines.Count);
+        Assert.True(layout.Lines[1].Width > full / 3, $"second line of {layout.Lines[1].Width} is only the mark");
+    }
+
+    [Fact]
     public void ThaiIsNotSplitAfterALeadingVowel()
     {
         using var rasterizer = new TextRasterizer();
