@@ -81,19 +81,24 @@ internal sealed class SmokeWalk
         step.Act();
     }
 
-    // Logo, title, the three prologue pages of a first run, and the lobby's door.
+    // Logo, title, its quit dialog (answered no), the three prologue pages of a first run, and the lobby's door.
     private void AddGameSteps()
     {
         _steps.Add(new Step("01_logo", () => World.CurrentScreen == 0, 1.5, () => { }));
-        _steps.Add(new Step("02_title", () => World.CurrentScreen == 1, 1.2, () => Tap(TitleScreen.TitleTapName)));
+        _steps.Add(new Step("02_title", () => World.CurrentScreen == 1, 1.2, () => World.BackPressed = true));
+        _steps.Add(new Step("03_quit_dialog", () => World.Find("QuitPop") is not null, 0.4, () =>
+        {
+            Tap(TitleScreen.QuitNoName);
+            Tap(TitleScreen.TitleTapName);
+        }));
         for (var page = 1; page <= 3; page++)
         {
             var name = TitleScreen.PageName(page);
             var tap = TitleScreen.PageTapName(page);
-            _steps.Add(new Step($"{page + 2:D2}_prologue_{page}", () => World.Find(name) is not null, 1.2, () => Tap(tap)));
+            _steps.Add(new Step($"{page + 3:D2}_prologue_{page}", () => World.Find(name) is not null, 1.2, () => Tap(tap)));
         }
 
-        _steps.Add(new Step("06_lobby_door", () => World.CurrentScreen == 2, 1.2, () => { }));
+        _steps.Add(new Step("07_lobby_door", () => World.CurrentScreen == 2, 1.2, () => { }));
     }
 
     private void Tap(string name)

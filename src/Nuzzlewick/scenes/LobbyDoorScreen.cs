@@ -18,14 +18,10 @@ internal static class LobbyDoorScreen
         root.AddComponent<LobbyDoor>();
 
         var room = world.Create("Room", root);
-        room.LocalPosition = new Vector3(0, 120, 0);
-        var roomSprite = room.AddComponent<Sprite>();
-        roomSprite.SpriteName = "bg_house_1";
-        roomSprite.Size = new Vector2(560, 996);
-        roomSprite.Tint = new SKColor(255, 255, 255, 150);
+        room.AddComponent<Sprite>().SpriteName = "bg_house_1";
 
         var ham = world.Create("Greeter", root);
-        ham.LocalPosition = new Vector3(0, -300, 0);
+        ham.LocalPosition = new Vector3(0, -260, 0);
         ham.Scale = new Vector2(1.4f);
         ham.AddComponent<Sprite>().SpriteName = "ham1_idle";
         ham.AddComponent<Pulse>().Amount = 0.04f;

@@ -24,8 +24,7 @@ internal static class QuitDialog
 
         var card = world.Create("QuitCard", pop);
         var cardSprite = card.AddComponent<Sprite>();
-        cardSprite.SpriteName = "ui_panel";
-        cardSprite.Size = new Vector2(580, 380);
+        cardSprite.SpriteName = "ui_panel_small";
 
         var question = world.Create("QuitQuestion", card);
         question.LocalPosition = new Vector3(0, 70, 0);
@@ -45,14 +44,14 @@ internal static class QuitDialog
     {
         var answer = world.Create(name, card);
         answer.LocalPosition = new Vector3(x, -90, 0);
+        answer.Scale = new Vector2(0.72f);
         answer.AddComponent<Sprite>().SpriteName = sprite;
-        answer.GetComponent<Sprite>()!.Size = new Vector2(200, 84);
         answer.AddComponent<Button>().OnClick = onTap;
 
         var text = world.Create(name + "Text", answer);
         var label = text.AddComponent<Label>();
         label.Key = key;
-        label.FontSize = 34;
+        label.FontSize = 46;
         label.Color = SKColors.White;
         label.OutlineColor = new SKColor(120, 80, 70);
         label.OutlineWidth = 4;

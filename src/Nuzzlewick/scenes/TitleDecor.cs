@@ -9,17 +9,23 @@ internal static class TitleDecor
 {
     private static readonly (string Sprite, float X, float Y, float Scale, float Bob)[] Cells =
     {
-        ("cell1_1", -250, 520, 0.8f, 2.6f), ("cell3_1", 250, 430, 0.7f, 3.1f), ("cell5_1", -280, 60, 0.6f, 2.2f),
-        ("cell7_1", 270, 0, 0.75f, 2.8f), ("cell9_1", -200, -180, 0.55f, 3.4f), ("cell2_1", 220, -230, 0.6f, 2.4f),
+        ("cell1_1", -260, 560, 0.7f, 2.6f), ("cell5_1", -285, 40, 0.6f, 2.2f), ("cell7_1", 280, 60, 0.7f, 2.8f),
+        ("cell3_1", -75, -85, 0.85f, 1.9f), ("cell2_1", 15, -40, 0.95f, 2.3f), ("cell9_1", 90, -100, 0.8f, 2.1f),
     };
 
     private static readonly (string Sprite, float X, float Y, float Scale)[] Hamsters =
     {
-        ("ham2_idle", -220, -470, 0.9f), ("ham1_idle", 0, -500, 1.05f), ("ham4_idle", 220, -470, 0.9f),
+        ("ham2_idle", -225, -460, 0.9f), ("ham1_idle", 0, -480, 1.0f), ("ham4_idle", 225, -460, 0.9f),
     };
 
     public static void Create(World world, GameObject page)
     {
+        // The dish the cells bubble up from, under the cells that float over it.
+        var dish = world.Create("DecorDish", page);
+        dish.LocalPosition = new Vector3(0, -80, 0);
+        dish.Scale = new Vector2(0.5f);
+        dish.AddComponent<Sprite>().SpriteName = "ui_dish";
+
         foreach (var (sprite, x, y, scale, bob) in Cells)
         {
             var cell = world.Create("Decor" + sprite, page);

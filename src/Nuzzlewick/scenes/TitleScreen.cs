@@ -36,7 +36,20 @@ internal static class TitleScreen
         trance._pro2 = CreateProloguePage(world, root, 2, trance.Prolog2);
         trance._pro3 = CreateProloguePage(world, root, 3, trance.Prolog3);
         trance._QuitPop = QuitDialog.Create(world, root, trance.QuitYes, trance.QuitNo);
+        CreateIntroVeil(world, root);
         Fades.Create(world, root);
+    }
+
+    // The logo screen ends in white; the title comes up out of it instead of appearing at once.
+    private static void CreateIntroVeil(World world, GameObject root)
+    {
+        var intro = world.Create("TitleIntro", root);
+        intro.AddComponent<Panel>().Depth = Fades.OverlayDepth - 1;
+        var veil = intro.AddComponent<FadeVeil>();
+        veil.Color = SKColors.White;
+        veil.FromAlpha = 1;
+        veil.ToAlpha = 0;
+        veil.Duration = 0.7f;
     }
 
     private static GameObject CreateTitlePage(World world, GameObject root, TitleTrance trance)
@@ -52,7 +65,7 @@ internal static class TitleScreen
         title.AddComponent<Pulse>().Amount = 0.015f;
 
         var tap = world.Create("TapToStart", page);
-        tap.LocalPosition = new Vector3(0, -380, 0);
+        tap.LocalPosition = new Vector3(0, -305, 0);
         var tapLabel = tap.AddComponent<Label>();
         tapLabel.Key = "tap_to_start";
         tapLabel.FontSize = 46;
@@ -62,7 +75,7 @@ internal static class TitleScreen
         tap.AddComponent<Pulse>().Amount = 0.08f;
 
         var version = world.Create("Version", page);
-        version.LocalPosition = new Vector3(0, -600, 0);
+        version.LocalPosition = new Vector3(0, -612, 0);
         trance._verText = version.AddComponent<Label>();
         trance._verText.FontSize = 24;
         trance._verText.Bold = false;
@@ -77,7 +90,7 @@ internal static class TitleScreen
         return page;
     }
 
-    private static GameObject CreatePrologueLayer(World world, GameObject page, int number)
+    private static void CreatePrologueLayer(World world, GameObject page, int number)
     {
         var picture = world.Create("Picture", page);
         picture.LocalPosition = new Vector3(0, 200, 0);
@@ -95,7 +108,6 @@ internal static class TitleScreen
         label.FontSize = 36;
         label.MaxWidth = 560;
         label.Color = Ink;
-        return panel;
     }
 
     private static GameObject CreateProloguePage(World world, GameObject root, int number, Action onTap)
@@ -116,6 +128,9 @@ internal static class TitleScreen
         var arrowSprite = arrow.AddComponent<Sprite>();
         arrowSprite.SpriteName = "ui_arrow";
         arrowSprite.Size = new Vector2(72, 72);
+
+        // The arrow is drawn pointing down; a quarter turn points it on to the next page.
+        arrow.Rotation = 90;
         arrow.AddComponent<Pulse>().Amount = 0.12f;
         page.SetActive(false);
         return page;
