@@ -11,7 +11,7 @@ namespace Nuzzlewick.Platform.Services;
 /// </remarks>
 public sealed class GameService
 {
-    private readonly Queue<Request> _queue = new();
+    private readonly Queue<GameServiceRequest> _queue = new();
     private readonly object _gate = new();
     private readonly GameServiceTiming _timing;
     private Task _worker = Task.CompletedTask;
@@ -120,7 +120,7 @@ public sealed class GameService
         }
 
         game.IsOpen = false;
-        var entry = new GameServiceFolder.Entry(
+        var entry = new GameServiceEntry(
             game.Name,
             update!.Description ?? game.Description,
             (long)(update.PlayedTime ?? game.PlayedTime).TotalMilliseconds,
@@ -216,7 +216,7 @@ public sealed class GameService
 
     private void Enqueue(Func<Action> work, Action<GameServiceStatus> fail)
     {
-        var request = new Request(fail);
+        var request = new GameServiceRequest(fail);
         lock (_gate)
         {
             _queue.Enqueue(request);
@@ -230,7 +230,7 @@ public sealed class GameService
         }
     }
 
-    private void Run(Request request, Func<Action> work)
+    private void Run(GameServiceRequest request, Func<Action> work)
     {
         Action answer;
         try
@@ -274,7 +274,7 @@ public sealed class GameService
         return ok;
     }
 
-    private (GameServiceStatus Status, GameServiceFolder.Entry? Entry) Guard(string what, Func<GameServiceFolder.Entry> work)
+    private (GameServiceStatus Status, GameServiceEntry? Entry) Guard(string what, Func<GameServiceEntry> work)
     {
         try
         {
@@ -287,28 +287,12 @@ public sealed class GameService
         }
     }
 
-    private GameServiceSavedGame ToGame(GameServiceFolder.Entry e) =>
+    private GameServiceSavedGame ToGame(GameServiceEntry e) =>
         new(this, e.Name, e.Description, TimeSpan.FromMilliseconds(e.PlayedTimeMs), e.ModifiedUtc, e.Data);
 
     private static GameServiceSavedGame Closed(GameServiceSavedGame game)
     {
         game.IsOpen = false;
         return game;
-    }
-
-    private sealed class Request
-    {
-        public Request(Action<GameServiceStatus> fail)
-        {
-            Fail = fail;
-        }
-
-        public Action<GameServiceStatus> Fail { get; }
-
-        public DateTime StartedUtc { get; } = DateTime.UtcNow;
-
-        public Action? Answer { get; set; }
-
-        public int Pumps { get; set; }
     }
 }

@@ -38,9 +38,9 @@ internal static partial class GameServiceFolder
     }
 
     /// <summary>Reads every version of <paramref name="name"/>, keeps the longest played, and tidies the rest away.</summary>
-    public static Entry Open(string folder, string name)
+    public static GameServiceEntry Open(string folder, string name)
     {
-        var versions = new List<(string Path, Entry Entry)>();
+        var versions = new List<(string Path, GameServiceEntry Entry)>();
         foreach (var path in Directory.EnumerateFiles(folder, name + "*" + Extension))
         {
             if (!IsVersionOf(Path.GetFileName(path), name))
@@ -57,7 +57,7 @@ internal static partial class GameServiceFolder
         var canonical = Path.Combine(folder, name + Extension);
         if (versions.Count == 0)
         {
-            return new Entry(name, "", 0, DateTime.MinValue, Array.Empty<byte>());
+            return new GameServiceEntry(name, "", 0, DateTime.MinValue, Array.Empty<byte>());
         }
 
         var winner = versions
@@ -82,7 +82,7 @@ internal static partial class GameServiceFolder
     }
 
     /// <summary>Writes <paramref name="entry"/> as the saved game's file, atomically.</summary>
-    public static void Write(string folder, Entry entry)
+    public static void Write(string folder, GameServiceEntry entry)
     {
         var final = Path.Combine(folder, entry.Name + Extension);
         var temp = final + ".tmp-" + Guid.NewGuid().ToString("N");
@@ -126,7 +126,7 @@ internal static partial class GameServiceFolder
         return rest.Length == 0 || rest[0] is ' ' or '.' or '-' or '(';
     }
 
-    private static bool TryRead(string path, out Entry entry)
+    private static bool TryRead(string path, out GameServiceEntry entry)
     {
         entry = null!;
         try
@@ -139,7 +139,7 @@ internal static partial class GameServiceFolder
                 return false;
             }
 
-            entry = new Entry(file.Name, file.Description ?? "", Math.Max(0, file.PlayedTimeMs), file.ModifiedUtc, Convert.FromBase64String(file.Data));
+            entry = new GameServiceEntry(file.Name, file.Description ?? "", Math.Max(0, file.PlayedTimeMs), file.ModifiedUtc, Convert.FromBase64String(file.Data));
             return true;
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
@@ -151,9 +151,6 @@ internal static partial class GameServiceFolder
 
     [GeneratedRegex("^[A-Za-z0-9_]{1,100}$")]
     private static partial Regex ValidName();
-
-    /// <summary>One version of a saved game: its metadata and data.</summary>
-    public sealed record Entry(string Name, string Description, long PlayedTimeMs, DateTime ModifiedUtc, byte[] Data);
 
     private sealed class FileModel
     {
