@@ -1,7 +1,11 @@
 using Nuzzlewick.Art;
+using Nuzzlewick.Frontend;
+using Nuzzlewick.Platform.Audio;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Save;
 using Nuzzlewick.Scenes;
+using Nuzzlewick.Sound;
 
 namespace Nuzzlewick;
 
@@ -17,9 +21,14 @@ internal static class Program
             return 2;
         }
 
+        // Initialisation: folders, log, texts, saves and the game service; the sounds synthesise meanwhile.
         Directory.CreateDirectory(options.DataDir);
         Log.Open(Path.Combine(options.DataDir, "nuzzlewick.log"));
         Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
+        GameStore.Configure(options.DataDir);
+        JsonFiles.DataFolder = options.DataDir;
+        GameService.Current = new GameService(options.CloudFolder);
+        var sounds = Task.Run(SoundBank.Synthesize);
 
         var world = new World();
         using var host = DesktopHost.TryOpen(world, new GamePainter(), "Nuzzlewick", out var windowError);
@@ -30,18 +39,39 @@ internal static class Program
             return 1;
         }
 
-        world.RegisterScreen(0, GalleryScreen.Build);
+        using var audio = RaylibAudioOutput.TryCreate();
+        SoundSetup.Output = audio;
+        SoundSetup.Bank = sounds.GetAwaiter().GetResult();
+        RegisterScreens(world, options.Gallery);
         world.LoadScreenNow(0);
+        SmokeWalk? walk = null;
         if (options.SmokeDir is { } smokeDir)
         {
-            var walk = new SmokeWalk(host, Path.GetFullPath(smokeDir));
+            walk = new SmokeWalk(host, Path.GetFullPath(smokeDir), options.Gallery);
             host.AfterFrame = walk.AfterFrame;
         }
 
         // Closing the window is quitting: every disable step runs, and the savers write on theirs.
         host.QuitHook = world.Shutdown;
         host.Run();
+
+        // De-initialisation: let a cloud write that is under way reach the disk, then close the store and the log.
+        GameService.Current.WaitIdle(TimeSpan.FromSeconds(5));
+        GameStore.Close();
         Log.Close();
-        return 0;
+        return walk?.Failed == true ? 1 : 0;
+    }
+
+    private static void RegisterScreens(World world, bool gallery)
+    {
+        if (gallery)
+        {
+            world.RegisterScreen(0, GalleryScreen.Build);
+            return;
+        }
+
+        world.RegisterScreen(0, LogoScreen.Build);
+        world.RegisterScreen(1, TitleScreen.Build);
+        world.RegisterScreen(2, LobbyDoorScreen.Build);
     }
 }

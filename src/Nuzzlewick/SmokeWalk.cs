@@ -1,3 +1,4 @@
+using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
@@ -6,55 +7,119 @@ using Nuzzlewick.Scenes;
 namespace Nuzzlewick;
 
 /// <summary>
-/// Walks the game by itself for review: lets each step settle for a few frames, writes a screenshot of it into the
-/// smoke folder, moves on, and quits when the walk is done.
+/// Walks the game by itself for review: waits until each step is on screen and has settled, writes a screenshot of
+/// it into the smoke folder, acts as the player would, and quits when the walk is done (or stuck).
 /// </summary>
 internal sealed class SmokeWalk
 {
-    private const int SettleFrames = 20;
+    private const double StuckSeconds = 30;
     private readonly DesktopHost _host;
     private readonly string _folder;
-    private readonly List<(string Name, Action Act)> _steps = new();
-    private int _frame;
+    private readonly List<Step> _steps = new();
+    private double? _readySince;
+    private double _stepStarted;
     private int _next;
 
-    public SmokeWalk(DesktopHost host, string folder)
+    public SmokeWalk(DesktopHost host, string folder, bool gallery)
     {
         _host = host;
         _folder = folder;
         Directory.CreateDirectory(folder);
-        AddGalleryPages();
+        if (gallery)
+        {
+            AddGalleryPage(1);
+        }
+        else
+        {
+            AddGameSteps();
+        }
     }
+
+    /// <summary>True when a step never came on screen.</summary>
+    public bool Failed { get; private set; }
+
+    private World World => _host.World;
+
+    private double Now => World.Clock.TimeSinceStart;
 
     /// <summary>Called after every shown frame.</summary>
     public void AfterFrame()
     {
-        if (++_frame < SettleFrames)
-        {
-            return;
-        }
-
-        _frame = 0;
         if (_next >= _steps.Count)
         {
             Log.Info($"smoke walk done: {_steps.Count} screenshots in {_folder}");
-            _host.World.RequestQuit();
+            World.RequestQuit();
             return;
         }
 
-        var (name, act) = _steps[_next++];
-        _host.SaveScreenshot(Path.Combine(_folder, name + ".png"));
-        act();
+        var step = _steps[_next];
+        if (_readySince is null)
+        {
+            if (step.Ready())
+            {
+                _readySince = Now;
+            }
+            else if (Now - _stepStarted > StuckSeconds)
+            {
+                Log.Error($"smoke walk stuck: '{step.Name}' did not come on screen within {StuckSeconds} s");
+                Failed = true;
+                World.RequestQuit();
+            }
+
+            return;
+        }
+
+        if (Now - _readySince < step.Settle)
+        {
+            return;
+        }
+
+        _host.SaveScreenshot(Path.Combine(_folder, step.Name + ".png"));
+        _next++;
+        _readySince = null;
+        _stepStarted = Now;
+        step.Act();
     }
 
-    private void AddGalleryPages() => AddGalleryPage(1);
+    // Logo, title, its quit dialog (answered no), the three prologue pages of a first run, and the lobby's door.
+    private void AddGameSteps()
+    {
+        _steps.Add(new Step("01_logo", () => World.CurrentScreen == 0, 1.5, () => { }));
+        _steps.Add(new Step("02_title", () => World.CurrentScreen == 1, 1.2, () => World.BackPressed = true));
+        _steps.Add(new Step("03_quit_dialog", () => World.Find("QuitPop") is not null, 0.4, () =>
+        {
+            Tap(TitleScreen.QuitNoName);
+            Tap(TitleScreen.TitleTapName);
+        }));
+        for (var page = 1; page <= 3; page++)
+        {
+            var name = TitleScreen.PageName(page);
+            var tap = TitleScreen.PageTapName(page);
+            _steps.Add(new Step($"{page + 3:D2}_prologue_{page}", () => World.Find(name) is not null, 1.2, () => Tap(tap)));
+        }
+
+        _steps.Add(new Step("07_lobby_door", () => World.CurrentScreen == 2, 1.2, () => { }));
+    }
+
+    private void Tap(string name)
+    {
+        var button = World.Find(name)?.GetComponent<Button>();
+        if (button is null)
+        {
+            Log.Error($"smoke walk: no button named '{name}' to tap");
+            Failed = true;
+            return;
+        }
+
+        button.Click();
+    }
 
     // Each page's step scrolls on and plans the next page until the end of the list is on screen.
     private void AddGalleryPage(int page)
     {
-        _steps.Add(($"gallery_{page:D2}", () =>
+        _steps.Add(new Step($"gallery_{page:D2}", () => true, 0.35, () =>
         {
-            var list = _host.World.Find(GalleryScreen.ListName)?.GetComponent<ScrollView>();
+            var list = World.Find(GalleryScreen.ListName)?.GetComponent<ScrollView>();
             if (list is not null && list.Offset < list.MaxOffset)
             {
                 list.ScrollBy(list.Size.Y);
@@ -62,4 +127,6 @@ internal sealed class SmokeWalk
             }
         }));
     }
+
+    private sealed record Step(string Name, Func<bool> Ready, double Settle, Action Act);
 }

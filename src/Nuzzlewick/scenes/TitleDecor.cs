@@ -1,0 +1,50 @@
+using System.Numerics;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+
+namespace Nuzzlewick.Scenes;
+
+// The title page's company: cells floating up and down and a few hamsters sitting on the grass line.
+internal static class TitleDecor
+{
+    private static readonly (string Sprite, float X, float Y, float Scale, float Bob)[] Cells =
+    {
+        ("cell1_1", -260, 560, 0.7f, 2.6f), ("cell5_1", -285, 40, 0.6f, 2.2f), ("cell7_1", 280, 60, 0.7f, 2.8f),
+        ("cell3_1", -75, -85, 0.85f, 1.9f), ("cell2_1", 15, -40, 0.95f, 2.3f), ("cell9_1", 90, -100, 0.8f, 2.1f),
+    };
+
+    private static readonly (string Sprite, float X, float Y, float Scale)[] Hamsters =
+    {
+        ("ham2_idle", -225, -460, 0.9f), ("ham1_idle", 0, -480, 1.0f), ("ham4_idle", 225, -460, 0.9f),
+    };
+
+    public static void Create(World world, GameObject page)
+    {
+        // The dish the cells bubble up from, under the cells that float over it.
+        var dish = world.Create("DecorDish", page);
+        dish.LocalPosition = new Vector3(0, -80, 0);
+        dish.Scale = new Vector2(0.5f);
+        dish.AddComponent<Sprite>().SpriteName = "ui_dish";
+
+        foreach (var (sprite, x, y, scale, bob) in Cells)
+        {
+            var cell = world.Create("Decor" + sprite, page);
+            cell.Scale = new Vector2(scale);
+            cell.AddComponent<Sprite>().SpriteName = sprite;
+            var tween = cell.AddComponent<Tween>();
+            tween.From = new Vector3(x, y, 0);
+            tween.To = new Vector3(x, y + 26, 0);
+            tween.Duration = bob;
+            tween.Style = TweenStyle.PingPong;
+            cell.LocalPosition = tween.From;
+        }
+
+        foreach (var (sprite, x, y, scale) in Hamsters)
+        {
+            var ham = world.Create("Decor" + sprite, page);
+            ham.LocalPosition = new Vector3(x, y, 0);
+            ham.Scale = new Vector2(scale);
+            ham.AddComponent<Sprite>().SpriteName = sprite;
+        }
+    }
+}
