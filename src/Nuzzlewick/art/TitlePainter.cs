@@ -21,7 +21,8 @@ internal static class TitlePainter
 
     private static void Title(SKCanvas c, string text, float size)
     {
-        Soft.Glow(c, 320, 200, 300, Ink.Alpha(Ink.Hex(0xFFF3D6), 0.9f));
+        // The glow stays inside the picture, so no edge of it shows on the title screen.
+        Soft.Glow(c, 320, 190, 165, Ink.Alpha(Ink.Hex(0xFFF3D6), 0.9f));
         using (var cloud = new SKPathBuilder())
         {
             foreach (var (x, y, r) in new[] { (110, 220, 76), (220, 190, 96), (340, 180, 104), (460, 195, 96), (540, 225, 72), (320, 240, 100), (200, 250, 80), (450, 250, 80) })

@@ -7,16 +7,24 @@ namespace Nuzzlewick.Tests.EndToEnd;
 public class SmokeTests
 {
     [DisplayFact]
-    public void The_smoke_walk_opens_the_real_window_and_writes_real_screenshots()
+    public void The_smoke_walk_plays_the_game_in_the_real_window_and_writes_real_screenshots() =>
+        WalkAndCheck(7);
+
+    [DisplayFact]
+    public void The_gallery_smoke_walk_writes_every_gallery_page() =>
+        WalkAndCheck(40, "--gallery");
+
+    private static void WalkAndCheck(int atLeast, params string[] mode)
     {
         var root = Directory.CreateTempSubdirectory("nuzzlewick-smoke-");
         var shots = Path.Combine(root.FullName, "shots");
+        var args = mode.Concat(new[] { "--smoke", shots, "--data-dir", Path.Combine(root.FullName, "data") }).ToArray();
 
-        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(4), "--smoke", shots, "--data-dir", Path.Combine(root.FullName, "data"));
+        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(4), args);
 
         Assert.True(code == 0, "the smoke walk failed:\n" + output);
         var files = Directory.GetFiles(shots, "*.png");
-        Assert.NotEmpty(files);
+        Assert.True(files.Length >= atLeast, $"only {files.Length} screenshots");
         foreach (var file in files)
         {
             using var bitmap = SKBitmap.Decode(file);
