@@ -41,7 +41,7 @@ internal static class Program
 
         using var audio = RaylibAudioOutput.TryCreate();
         SoundSetup.Output = audio;
-        SoundSetup.Bank = sounds.GetAwaiter().GetResult();
+        SoundSetup.Pending = sounds;
         RegisterScreens(world, options.Gallery);
         world.LoadScreenNow(0);
         SmokeWalk? walk = null;

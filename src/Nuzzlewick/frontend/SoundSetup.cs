@@ -11,5 +11,8 @@ internal static class SoundSetup
 
     public static SoundBank? Bank;
 
-    public static PcmClip? Clip(string name) => Bank?[name];
+    /// <summary>The synthesis still under way at start-up; the first sound waits for it, not the first frame.</summary>
+    public static Task<SoundBank>? Pending;
+
+    public static PcmClip? Clip(string name) => (Bank ??= Pending?.GetAwaiter().GetResult())?[name];
 }
