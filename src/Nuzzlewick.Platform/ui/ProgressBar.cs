@@ -10,7 +10,7 @@ public sealed class ProgressBar : Component, IDrawable
 {
     private float _value;
 
-    public string BackSprite { get; set; } = "ui_bar_back";
+    public string BackSprite { get; set; } = "ui_bar_frame";
 
     public string FillSprite { get; set; } = "ui_bar_fill";
 

@@ -71,3 +71,32 @@ public class LabelTests : IDisposable
         public void Release(Texture texture) => Released++;
     }
 }
+
+public class ProgressBarTests
+{
+    [Theory]
+    [InlineData(0.5f, 146f)]
+    [InlineData(1.7f, 292f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    public void The_fill_covers_the_value_of_the_inner_width_from_the_left(float value, float width)
+    {
+        var host = new HeadlessHost(new TestPainter());
+        var bar = host.World.Create("health").AddComponent<ProgressBar>();
+        bar.Size = new System.Numerics.Vector2(300, 30);
+        bar.Value = value;
+
+        host.Step();
+
+        var fills = host.Shown.Where(i => i.Name == bar.FillSprite).ToList();
+        if (width == 0)
+        {
+            Assert.Empty(fills);
+            return;
+        }
+
+        var fill = Assert.Single(fills);
+        Assert.Equal(width, fill.Size.X, 3);
+        Assert.Equal(-146f, fill.World.Position.X - (fill.Size.X / 2), 3);
+    }
+}
