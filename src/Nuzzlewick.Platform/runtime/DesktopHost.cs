@@ -126,10 +126,8 @@ public sealed class DesktopHost : IDisposable
 
     private void ReadInput()
     {
-        var (scale, offset) = Fit();
-        var mouse = Raylib.GetMousePosition();
-        var canvasPixel = (mouse - offset) / scale;
-        var canvas = new Vector2(canvasPixel.X - (RaylibRenderer.CanvasWidth / 2f), (RaylibRenderer.CanvasHeight / 2f) - canvasPixel.Y);
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var canvas = WindowToCanvas(Raylib.GetMousePosition(), window);
         World.Pointer.Set(canvas, Raylib.IsMouseButtonDown(MouseButton.Left));
         World.Pointer.Wheel = Raylib.GetMouseWheelMove();
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
@@ -149,12 +147,21 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
     }
 
-    private static (float Scale, Vector2 Offset) Fit()
+    private static (float Scale, Vector2 Offset) Fit() => Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    // The canvas keeps its shape: scaled by the smaller ratio and centred, with bars on the other sides.
+    internal static (float Scale, Vector2 Offset) Fit(Vector2 window)
     {
-        float w = Raylib.GetScreenWidth();
-        float h = Raylib.GetScreenHeight();
-        var scale = MathF.Min(w / RaylibRenderer.CanvasWidth, h / RaylibRenderer.CanvasHeight);
-        var offset = new Vector2((w - (RaylibRenderer.CanvasWidth * scale)) / 2, (h - (RaylibRenderer.CanvasHeight * scale)) / 2);
+        var scale = MathF.Min(window.X / RaylibRenderer.CanvasWidth, window.Y / RaylibRenderer.CanvasHeight);
+        var offset = new Vector2((window.X - (RaylibRenderer.CanvasWidth * scale)) / 2, (window.Y - (RaylibRenderer.CanvasHeight * scale)) / 2);
         return (scale, offset);
+    }
+
+    /// <summary>Maps a window pixel to canvas units (origin at the centre, y up) for a window of that size.</summary>
+    internal static Vector2 WindowToCanvas(Vector2 mouse, Vector2 window)
+    {
+        var (scale, offset) = Fit(window);
+        var pixel = (mouse - offset) / scale;
+        return new Vector2(pixel.X - (RaylibRenderer.CanvasWidth / 2f), (RaylibRenderer.CanvasHeight / 2f) - pixel.Y);
     }
 }
