@@ -335,6 +335,4 @@ public sealed class World
 
         return null;
     }
-
-    internal void LogOnce(string message) => Log.Warn(message);
 }
