@@ -1,6 +1,5 @@
 using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Render;
-using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
 
 namespace Nuzzlewick.Platform.Runtime;
