@@ -151,10 +151,15 @@ public sealed class AdvertOverlay : Component
     {
         var chip = World.Create(CountdownName, root);
         chip.LocalPosition = new Vector3(-290, 596, 0);
-        var plate = chip.AddComponent<AdvertBackdrop>();
-        plate.Size = new Vector2(96, 64);
+        var ring = chip.AddComponent<AdvertBackdrop>();
+        ring.Size = new Vector2(100, 68);
+        ring.Color = SKColors.White.WithAlpha(70);
+        var plate = World.Create("AdvertCountdownPlate", chip).AddComponent<AdvertBackdrop>();
+        plate.Size = new Vector2(92, 60);
         plate.Color = look.Chip;
-        _countdown = chip.AddComponent<Label>();
+
+        // The number comes after its plate so it draws on top.
+        _countdown = World.Create("AdvertCountdownText", chip).AddComponent<Label>();
         _countdown.FontSize = 40;
         _countdown.Color = SKColors.White;
         _countdown.Text = Math.Ceiling(_videoSeconds).ToString(CultureInfo.InvariantCulture);

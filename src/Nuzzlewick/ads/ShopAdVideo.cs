@@ -83,7 +83,7 @@ internal static class ShopAdVideo
     // Rubies and coins fall through the picture, each at its own pace so the rain never repeats in step.
     private static void CreateRain(World world, GameObject film)
     {
-        float[] xs = { -300, -210, -110, -20, 80, 170, 260, 320 };
+        float[] xs = { -310, -250, -190, -120, -60, 10, 70, 130, 200, 250, 300, 330 };
         for (var i = 0; i < xs.Length; i++)
         {
             var drop = world.Create("AdDrop", film);
@@ -130,7 +130,7 @@ internal static class ShopAdVideo
         veil.Color = new SKColor(255, 246, 236, 215);
 
         var ham = world.Create("AdThanksHamster", card);
-        ham.LocalPosition = new Vector3(0, 40, 0);
+        ham.LocalPosition = new Vector3(0, -60, 0);
         ham.Scale = new Vector2(2.2f);
         ham.AddComponent<Sprite>().SpriteName = "ham1_idle";
         var cheer = new AnimationClip("ad_cheer", 0.6f, loop: true)
@@ -138,7 +138,7 @@ internal static class ShopAdVideo
         ham.AddComponent<Animator>().AddState("cheer", cheer);
 
         var heart = world.Create("AdThanksHeart", card);
-        heart.LocalPosition = new Vector3(0, 300, 0);
+        heart.LocalPosition = new Vector3(0, 340, 0);
         var label = heart.AddComponent<Label>();
         label.Text = "\u2665";
         label.FontSize = 120;

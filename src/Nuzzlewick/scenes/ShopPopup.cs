@@ -114,11 +114,11 @@ internal static class ShopPopup
         icon.AddComponent<Sprite>().SpriteName = "main_ui_ad";
 
         var text = world.Create(FreeTextName, button);
-        text.LocalPosition = new Vector3(32, 0, 0);
+        text.LocalPosition = new Vector3(34, 0, 0);
         var label = text.AddComponent<Label>();
         label.Key = ShopMgr.ReadyKey;
-        label.FontSize = 34;
-        label.MaxWidth = 190;
+        label.FontSize = 32;
+        label.MaxWidth = 214;
         label.Color = SKColors.White;
         label.OutlineColor = Cocoa;
         label.OutlineWidth = 4;
