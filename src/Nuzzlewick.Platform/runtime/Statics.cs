@@ -25,6 +25,7 @@ public static class Statics
 
         Rng.Unseed();
         Services.Localization.ResetCurrent();
+        Services.AdvertService.Reset();
     }
 
     /// <summary>Resets one type's statics (recording them on the first call).</summary>
