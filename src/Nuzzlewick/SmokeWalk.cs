@@ -1,3 +1,4 @@
+using Nuzzlewick.Ads;
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
@@ -101,6 +102,12 @@ internal sealed class SmokeWalk
         foreach (var step in LobbySmokeSteps.For(() => World, Tap))
         {
             _steps.Add(new Step(step.Name, step.Ready, step.Settle, step.Act));
+        }
+
+        // Last, the shop's free reward: a whole video watched, then the rest countdown.
+        foreach (var (name, ready, settle, act) in ShopSmoke.Steps(World, () => Tap("ShopBtn")))
+        {
+            _steps.Add(new Step("60_" + name, ready, settle, act));
         }
     }
 

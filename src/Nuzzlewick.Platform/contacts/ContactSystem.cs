@@ -37,7 +37,7 @@ internal sealed class ContactSystem
             {
                 var a = _areas[i];
                 var b = _areas[j];
-                if (a.GameObject == b.GameObject || !TouchArea.Overlap(_bounds[i], _bounds[j]))
+                if (a.GameObject == b.GameObject || !TouchArea.Accept(a, b) || !TouchArea.Overlap(_bounds[i], _bounds[j]))
                 {
                     continue;
                 }

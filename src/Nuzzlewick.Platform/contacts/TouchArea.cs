@@ -13,6 +13,18 @@ public abstract class TouchArea : Component
     /// <summary>Centre of the area relative to its object, in the object's units.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>The area's layer, 0 to 31.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>
+    /// Bit mask of the layers this area touches (all by default). Two areas touch only when each one's mask holds the
+    /// other's layer, so a swarm that only cares about its goal skips the pairs among itself.
+    /// </summary>
+    public uint TouchesLayers { get; set; } = uint.MaxValue;
+
+    internal static bool Accept(TouchArea a, TouchArea b) =>
+        (a.TouchesLayers & (1u << (b.Layer & 31))) != 0 && (b.TouchesLayers & (1u << (a.Layer & 31))) != 0;
+
     public string OtherName => GameObject.Name;
 
     public string OtherTag => GameObject.Tag;

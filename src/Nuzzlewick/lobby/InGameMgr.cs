@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nuzzlewick.Ads;
 using Nuzzlewick.Core;
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;

@@ -18,6 +18,8 @@ internal static class LobbyDish
     public const float DishY = 64;
 
     // The hamsters fly fast enough to cross the dish in about a second and turn within a fraction of one.
+    private const int HamLayer = 1;
+    private const int EarthLayer = 2;
     private const float HamSpeed = 620;
     private const float HamTurn = 7;
 
@@ -56,7 +58,9 @@ internal static class LobbyDish
 
         // The first child is the point the hamsters steer to.
         world.Create("EarthTarget", earth);
-        earth.AddComponent<CircleArea>().Radius = 58;
+        var home = earth.AddComponent<CircleArea>();
+        home.Radius = 58;
+        home.Layer = EarthLayer;
 
         var burst = earth.AddComponent<EarthBurst>();
         var coins = Caption(Text(world, earth, "EarthCoins", 0, 84, 34));
@@ -112,7 +116,11 @@ internal static class LobbyDish
         ham.MoveSpeed = HamSpeed;
         ham.RotateSpeed = HamTurn;
         ham.Tracking = 0.5f;
-        go.AddComponent<CircleArea>().Radius = 26;
+        // A flying hamster touches only the planet, never the other hamsters of the swarm.
+        var area = go.AddComponent<CircleArea>();
+        area.Radius = 26;
+        area.Layer = HamLayer;
+        area.TouchesLayers = 1u << EarthLayer;
 
         var body = world.Create("HamBody", go);
         ham._hambody = body.AddComponent<Sprite>();

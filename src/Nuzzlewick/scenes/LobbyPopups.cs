@@ -43,15 +43,13 @@ internal static class LobbyPopups
         };
     }
 
-    public static void CreateShop(World world, GameObject root)
-    {
-        var shop = world.Create(nameof(ShopMgr), root).AddComponent<ShopMgr>();
-        var pop = Popup(world, root, "ShopPop", 300, "ui_panel_small", new Vector2(560, 420), 0, "title_shop");
-        shop._shopPop = pop;
-        CloseButton(world, pop, "BuyPopClose", 248, 180, shop.BuyPopClose);
-        Picture(world, pop, "ShopRuby", CellMgr.RubyIcon, 0, 50).Size = new Vector2(110, 110);
-        Text(world, pop, "ShopInfo", 0, -70, 30, "shop_free_info").MaxWidth = 460;
-    }
+    // The shop and its free reward video; closing it by its own button sets the lobby back to no popup.
+    public static void CreateShop(World world, GameObject root) =>
+        ShopPopup.Create(world, root, () =>
+        {
+            InGameMgr.menuChk = 0;
+            InGameMgr.blackPanCloseChk = true;
+        });
 
     public static void CreateSettings(World world, GameObject root)
     {

@@ -92,3 +92,29 @@ public class AnimationAndContactTests
         Assert.Equal(2, probe.Touches.Count);
     }
 }
+
+public class TouchLayerTests
+{
+    [Theory]
+    [InlineData(uint.MaxValue, uint.MaxValue, true)]
+    [InlineData(1u << 2, uint.MaxValue, true)]
+    [InlineData(1u << 1, uint.MaxValue, false)]
+    [InlineData(1u << 2, 0u, false)]
+    public void Areas_touch_only_when_each_accepts_the_others_layer(uint hamMask, uint earthMask, bool touches)
+    {
+        var host = new HeadlessHost(new TestPainter());
+        var ham = host.World.Create("ham");
+        var probe = ham.AddComponent<Probe>();
+        var a = ham.AddComponent<CircleArea>();
+        a.Layer = 1;
+        a.TouchesLayers = hamMask;
+        var earth = host.World.Create("EarthBtn");
+        var b = earth.AddComponent<CircleArea>();
+        b.Layer = 2;
+        b.TouchesLayers = earthMask;
+
+        host.Step(2);
+
+        Assert.Equal(touches ? 1 : 0, probe.Touches.Count);
+    }
+}
