@@ -1,0 +1,64 @@
+using System.Numerics;
+using Nuzzlewick.Core;
+using Nuzzlewick.House;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+using Nuzzlewick.Save;
+
+namespace Nuzzlewick.Lobby;
+
+// An entry of the house's inventory list showing one item: its picture and name; a tap hands it to the house screen.
+public sealed class ItemScript : Component
+{
+    private const int HouseType = 7;
+
+    public Sprite? m_sprIcon;
+    public Label? nameObj;
+    public ItemInfo? m_Item;
+
+    public void SetInfo(ItemInfo item)
+    {
+        m_Item = item;
+        if (nameObj is not null)
+        {
+            nameObj.Key = item.m_nName;
+        }
+
+        if (m_sprIcon is null)
+        {
+            return;
+        }
+
+        m_sprIcon.SpriteName = item.m_nName;
+        m_sprIcon.AutoSize = true;
+
+        // Furniture and wheels are painted large for the house; in the list they show at half size.
+        var half = item.m_nType is >= 11 and <= 14 or >= 21 and <= 24;
+        m_sprIcon.GameObject.Scale = half ? new Vector2(0.5f, 0.5f) : Vector2.One;
+    }
+
+    public void OnClick()
+    {
+        if (m_Item is not { } item)
+        {
+            return;
+        }
+
+        ItemUsePopMgr.itemChangeChk = true;
+        if (item.m_nType == HouseType)
+        {
+            HamHouseMgr.housePopOpenChk = true;
+        }
+        else
+        {
+            HamHouseMgr.itemPopOpenChk = true;
+        }
+
+        HamHouseMgr.itemValue = item.m_nValue;
+        HamHouseMgr.actionValue = item.m_nAction;
+        HamHouseMgr.itemName = item.m_nName;
+        HamHouseMgr.itemType = item.m_nType;
+        HamHouseMgr.itemId = item.m_nID;
+        GMDBMgr.saveData = true;
+    }
+}
