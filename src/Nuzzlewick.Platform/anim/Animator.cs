@@ -8,13 +8,13 @@ namespace Nuzzlewick.Platform.Anim;
 /// An animation controller: boolean parameters choose which state plays. States are checked in the order they were
 /// added; the first whose condition holds plays, and a state without a condition is the default. Entering a state
 /// starts its clip from the beginning; a clip that does not loop holds its last frame and fires its end event once.
+/// Leaving a state takes back the offsets its clip applied.
 /// </summary>
 public sealed class Animator : Component, IAnimated
 {
     private readonly Dictionary<string, bool> _parameters = new();
     private readonly List<State> _states = new();
-    private readonly Dictionary<(AnimationClip.Track Track, GameObject Target), Vector4> _applied = new();
-    private readonly Dictionary<GameObject, Vector2> _scaleBase = new();
+    private readonly List<Binding> _bindings = new();
     private State? _current;
     private float _time;
     private bool _endFired;
@@ -46,10 +46,11 @@ public sealed class Animator : Component, IAnimated
         var next = Choose();
         if (next != _current)
         {
-            ClearApplied();
+            Leave();
             _current = next;
             _time = 0;
             _endFired = false;
+            Bind();
         }
         else
         {
@@ -63,7 +64,11 @@ public sealed class Animator : Component, IAnimated
 
         var clip = _current.Clip;
         var t = clip.Loop ? _time % clip.Duration : Math.Min(_time, clip.Duration);
-        Apply(clip, t);
+        for (var i = 0; i < _bindings.Count; i++)
+        {
+            Apply(_bindings[i], t);
+        }
+
         if (!clip.Loop && _time >= clip.Duration && !_endFired)
         {
             _endFired = true;
@@ -73,7 +78,7 @@ public sealed class Animator : Component, IAnimated
 
     protected override void OnDisable()
     {
-        ClearApplied();
+        Leave();
         _current = null;
     }
 
@@ -90,9 +95,15 @@ public sealed class Animator : Component, IAnimated
         return null;
     }
 
-    private void Apply(AnimationClip clip, float time)
+    // Targets are looked up once per state entry, not every frame.
+    private void Bind()
     {
-        foreach (var track in clip.Tracks)
+        if (_current is null)
+        {
+            return;
+        }
+
+        foreach (var track in _current.Clip.Tracks)
         {
             var target = track.Child is null ? GameObject : GameObject.FindChild(track.Child);
             if (target is null)
@@ -100,81 +111,105 @@ public sealed class Animator : Component, IAnimated
                 continue;
             }
 
-            if (track.Kind == AnimationClip.TrackKind.Sprite)
-            {
-                var name = track.SwapAt(time);
-                if (name is not null && target.GetComponent<Sprite>() is { } sprite)
+            var sprites = track.Kind is AnimationClip.TrackKind.Alpha or AnimationClip.TrackKind.Sprite
+                ? target.GetComponentsInChildren<Sprite>(true).ToArray()
+                : Array.Empty<Sprite>();
+            _bindings.Add(new Binding(track, target, sprites) { RestScale = target.Scale });
+        }
+    }
+
+    private static void Apply(Binding b, float time)
+    {
+        var track = b.Track;
+        var target = b.Target;
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        switch (track.Kind)
+        {
+            case AnimationClip.TrackKind.Sprite:
+                if (track.SwapAt(time) is { } name && target.GetComponent<Sprite>() is { } sprite)
                 {
                     sprite.SpriteName = name;
                 }
 
-                continue;
-            }
+                return;
+            case AnimationClip.TrackKind.Position:
+                var v = track.Sample(time);
+                target.LocalPosition += new Vector3(v.X - b.Last.X, v.Y - b.Last.Y, 0);
+                b.Last = v;
+                return;
+            case AnimationClip.TrackKind.Rotation:
+                var r = track.Sample(time);
+                target.Rotation += r.X - b.Last.X;
+                b.Last = r;
+                return;
+            case AnimationClip.TrackKind.Scale:
+                var s = track.Sample(time);
+                target.Scale = b.RestScale * new Vector2(s.X, s.Y);
+                b.Last = s;
+                b.Scaled = true;
+                return;
+            case AnimationClip.TrackKind.Alpha:
+                var a = track.Sample(time).X;
+                foreach (var each in b.Sprites)
+                {
+                    each.Alpha = a;
+                }
 
-            var value = track.Sample(time);
-            _applied.TryGetValue((track, target), out var last);
-            switch (track.Kind)
-            {
-                case AnimationClip.TrackKind.Position:
-                    var p = target.LocalPosition;
-                    target.LocalPosition = p + new Vector3(value.X - last.X, value.Y - last.Y, 0);
-                    break;
-                case AnimationClip.TrackKind.Rotation:
-                    target.Rotation += value.X - last.X;
-                    break;
-                case AnimationClip.TrackKind.Scale:
-                    if (!_scaleBase.TryGetValue(target, out var rest))
-                    {
-                        rest = target.Scale;
-                        _scaleBase[target] = rest;
-                    }
-
-                    target.Scale = rest * new Vector2(value.X, value.Y);
-                    break;
-                case AnimationClip.TrackKind.Alpha:
-                    foreach (var s in target.GetComponentsInChildren<Sprite>(true))
-                    {
-                        s.Alpha = value.X;
-                    }
-
-                    break;
-            }
-
-            _applied[(track, target)] = value;
+                return;
         }
     }
 
-    private void ClearApplied()
+    private void Leave()
     {
-        foreach (var ((track, target), last) in _applied)
+        foreach (var b in _bindings)
         {
-            if (target.IsDestroyed)
+            if (b.Target.IsDestroyed)
             {
                 continue;
             }
 
-            switch (track.Kind)
+            switch (b.Track.Kind)
             {
                 case AnimationClip.TrackKind.Position:
-                    target.LocalPosition -= new Vector3(last.X, last.Y, 0);
+                    b.Target.LocalPosition -= new Vector3(b.Last.X, b.Last.Y, 0);
                     break;
                 case AnimationClip.TrackKind.Rotation:
-                    target.Rotation -= last.X;
+                    b.Target.Rotation -= b.Last.X;
+                    break;
+                case AnimationClip.TrackKind.Scale when b.Scaled:
+                    b.Target.Scale = b.RestScale;
                     break;
             }
         }
 
-        foreach (var (target, rest) in _scaleBase)
-        {
-            if (!target.IsDestroyed)
-            {
-                target.Scale = rest;
-            }
-        }
-
-        _applied.Clear();
-        _scaleBase.Clear();
+        _bindings.Clear();
     }
 
     private sealed record State(string Name, AnimationClip Clip, string? Parameter);
+
+    private sealed class Binding
+    {
+        public Binding(AnimationClip.Track track, GameObject target, Sprite[] sprites)
+        {
+            Track = track;
+            Target = target;
+            Sprites = sprites;
+        }
+
+        public AnimationClip.Track Track { get; }
+
+        public GameObject Target { get; }
+
+        public Sprite[] Sprites { get; }
+
+        public Vector4 Last { get; set; }
+
+        public Vector2 RestScale { get; set; }
+
+        public bool Scaled { get; set; }
+    }
 }

@@ -5,39 +5,83 @@ namespace Nuzzlewick.Platform.Contacts;
 /// <summary>Finds the overlaps of live touch areas each frame and reports the new ones once.</summary>
 internal sealed class ContactSystem
 {
-    private readonly List<TouchArea> _areas = new();
-    private readonly List<TouchArea.Bounds> _bounds = new();
+    private const int Layers = 32;
+    private readonly List<TouchArea>[] _byLayer = CreateLayers();
+    private readonly List<TouchArea.Bounds>[] _boundsByLayer = CreateBounds();
+    private readonly uint[] _accepts = new uint[Layers];
     private HashSet<(TouchArea, TouchArea)> _touching = new();
     private HashSet<(TouchArea, TouchArea)> _next = new();
     private readonly List<(TouchArea, TouchArea)> _fresh = new();
 
     public void Resolve(List<Component?> components)
     {
-        _areas.Clear();
-        _bounds.Clear();
+        var any = false;
+        for (var l = 0; l < Layers; l++)
+        {
+            _byLayer[l].Clear();
+            _boundsByLayer[l].Clear();
+            _accepts[l] = 0;
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is TouchArea { Live: true } area && !area.GameObject.IsDestroyed)
             {
-                _areas.Add(area);
-                _bounds.Add(area.WorldBounds());
+                var layer = area.Layer & 31;
+                _byLayer[layer].Add(area);
+                _boundsByLayer[layer].Add(area.WorldBounds());
+                _accepts[layer] |= area.TouchesLayers;
+                any = true;
             }
         }
 
-        if (_areas.Count == 0 && _touching.Count == 0)
+        if (!any && _touching.Count == 0)
         {
             return;
         }
 
         _next.Clear();
         _fresh.Clear();
-        for (var i = 0; i < _areas.Count; i++)
+
+        // Pairs are looked at layer by layer, and two layers only when some area of each accepts the other, so a
+        // swarm that ignores itself costs nothing among its own members.
+        for (var la = 0; la < Layers; la++)
         {
-            for (var j = i + 1; j < _areas.Count; j++)
+            if (_byLayer[la].Count == 0)
             {
-                var a = _areas[i];
-                var b = _areas[j];
-                if (a.GameObject == b.GameObject || !TouchArea.Accept(a, b) || !TouchArea.Overlap(_bounds[i], _bounds[j]))
+                continue;
+            }
+
+            for (var lb = la; lb < Layers; lb++)
+            {
+                if (_byLayer[lb].Count > 0 && (_accepts[la] & (1u << lb)) != 0 && (_accepts[lb] & (1u << la)) != 0)
+                {
+                    PairUp(la, lb);
+                }
+            }
+        }
+
+        (_touching, _next) = (_next, _touching);
+        foreach (var (a, b) in _fresh)
+        {
+            Notify(a, b);
+            Notify(b, a);
+        }
+    }
+
+    private void PairUp(int la, int lb)
+    {
+        var first = _byLayer[la];
+        var second = _byLayer[lb];
+        var firstBounds = _boundsByLayer[la];
+        var secondBounds = _boundsByLayer[lb];
+        for (var i = 0; i < first.Count; i++)
+        {
+            for (var j = la == lb ? i + 1 : 0; j < second.Count; j++)
+            {
+                var a = first[i];
+                var b = second[j];
+                if (a.GameObject == b.GameObject || !TouchArea.Accept(a, b) || !TouchArea.Overlap(firstBounds[i], secondBounds[j]))
                 {
                     continue;
                 }
@@ -50,13 +94,28 @@ internal sealed class ContactSystem
                 }
             }
         }
+    }
 
-        (_touching, _next) = (_next, _touching);
-        foreach (var (a, b) in _fresh)
+    private static List<TouchArea>[] CreateLayers()
+    {
+        var layers = new List<TouchArea>[Layers];
+        for (var i = 0; i < Layers; i++)
         {
-            Notify(a, b);
-            Notify(b, a);
+            layers[i] = new List<TouchArea>();
         }
+
+        return layers;
+    }
+
+    private static List<TouchArea.Bounds>[] CreateBounds()
+    {
+        var layers = new List<TouchArea.Bounds>[Layers];
+        for (var i = 0; i < Layers; i++)
+        {
+            layers[i] = new List<TouchArea.Bounds>();
+        }
+
+        return layers;
     }
 
     private static void Notify(TouchArea self, TouchArea other)

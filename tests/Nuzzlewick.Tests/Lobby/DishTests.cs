@@ -116,10 +116,12 @@ public class DishTests
         Assert.Equal(6, lobby.Hamsters.Count);
         Assert.Equal(0, GM.cellCount);
 
-        lobby.Host.StepSeconds(1.5f);
+        // Still inside their two-second wait, wherever in the dish they hatched: nobody has arrived.
+        lobby.Host.StepSeconds(0.5f);
         Assert.Equal(0, GM.hamCount);
+        Assert.DoesNotContain(lobby.Hamsters, h => h.moveStartChk);
 
-        lobby.Host.StepSeconds(4f);
+        lobby.Host.StepSeconds(5f);
         Assert.Empty(lobby.Hamsters);
         Assert.Equal(6, GM.hamCount);
         Assert.Equal(6 * GM.Ham_DB[2].m_nValue, GM.coinCount);
