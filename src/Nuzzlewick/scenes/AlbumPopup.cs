@@ -20,7 +20,7 @@ internal static class AlbumPopup
     public const string DetailCloseName = "HamDetailClose";
     public const int Depth = 200;
 
-    private const float CardY = 60;
+    private const float CardY = -60;
 
     public static AlbumPopMgr Create(World world, GameObject parent)
     {

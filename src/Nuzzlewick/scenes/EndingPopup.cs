@@ -22,7 +22,7 @@ internal static class EndingPopup
     public const string RewardNoticeName = "EndRubyRewardPop";
     public const int Depth = 200;
 
-    private const float CardY = 60;
+    private const float CardY = -60;
 
     public static EndingPopMgr Create(World world, GameObject parent)
     {

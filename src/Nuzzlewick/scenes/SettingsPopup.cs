@@ -19,7 +19,7 @@ internal static class SettingsPopup
     public const string CloseName = "SetClose";
     public const int Depth = 300;
 
-    private const float CardY = 60;
+    private const float CardY = -60;
     private const float Left = -142;
     private const float Right = 142;
 
