@@ -1,5 +1,6 @@
 using Nuzzlewick.Art;
 using Nuzzlewick.Frontend;
+using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Audio;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
@@ -52,7 +53,12 @@ internal static class Program
         }
 
         // Closing the window is quitting: every disable step runs, and the savers write on theirs.
-        host.QuitHook = world.Shutdown;
+        host.QuitHook = () =>
+        {
+            // Hamsters still flying in the lobby count before the savers write on their disable steps.
+            HamMgr.ArriveAll(world);
+            world.Shutdown();
+        };
         host.Run();
 
         // De-initialisation: let a cloud write that is under way reach the disk, then close the store and the log.
@@ -72,6 +78,7 @@ internal static class Program
 
         world.RegisterScreen(0, LogoScreen.Build);
         world.RegisterScreen(1, TitleScreen.Build);
-        world.RegisterScreen(2, LobbyDoorScreen.Build);
+        world.RegisterScreen(2, LobbyScreen.Build);
+        world.RegisterScreen(3, HouseStandInScreen.Build);
     }
 }

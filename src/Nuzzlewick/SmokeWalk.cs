@@ -81,7 +81,7 @@ internal sealed class SmokeWalk
         step.Act();
     }
 
-    // Logo, title, its quit dialog (answered no), the three prologue pages of a first run, and the lobby's door.
+    // Logo, title, its quit dialog (answered no), the three prologue pages of a first run, then the lobby.
     private void AddGameSteps()
     {
         _steps.Add(new Step("01_logo", () => World.CurrentScreen == 0, 1.5, () => { }));
@@ -98,7 +98,10 @@ internal sealed class SmokeWalk
             _steps.Add(new Step($"{page + 3:D2}_prologue_{page}", () => World.Find(name) is not null, 1.2, () => Tap(tap)));
         }
 
-        _steps.Add(new Step("07_lobby_door", () => World.CurrentScreen == 2, 1.2, () => { }));
+        foreach (var step in LobbySmokeSteps.For(() => World, Tap))
+        {
+            _steps.Add(new Step(step.Name, step.Ready, step.Settle, step.Act));
+        }
     }
 
     private void Tap(string name)

@@ -1,13 +1,260 @@
+using System.Globalization;
+using Nuzzlewick.Core;
+using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Platform.Ui;
+using Nuzzlewick.Save;
 
 namespace Nuzzlewick.Lobby;
 
-// Stand-in for the lobby controller until the lobby arrives: only the statics the lobby's popups read and write.
+// Runs the lobby: the four counters, the menu state that says which popup is open, the button row, the send, the
+// way to the house, the quit dialog, the back key and the scan for newly reached endings.
 public sealed class InGameMgr : Component
 {
+    public const int CellLimit = 300;
+    public const string CellLimitText = " / 300";
+
+    // The union popup is ours; it gets a menu state of its own next to the design's.
+    public const int UnionMenu = 6;
+
+    private const float HouseSwitchDelay = 1f;
+    private const float QuitDelay = 0.5f;
+
     public static int menuChk;
     public static bool cellBoomChk;
     public static bool sendAbleChk;
     public static bool newOffChk;
     public static bool blackPanCloseChk;
+
+    public Label? _cellCount;
+    public Label? _hamsterCount;
+    public Label? _coinCount;
+    public Label? _rubyCount;
+    public GameObject? _newIcon;
+    public GameObject? _quitPop;
+    public GameObject? _blackPan;
+
+    public bool menuBtnChk;
+
+    private bool _entered;
+    private bool _fromHouse;
+
+    // The counters are written only when they change, so a steady lobby does not rebuild its texts every frame.
+    private readonly int[] _shown = { -1, -1, -1, -1 };
+
+    protected override void Start()
+    {
+        newOffChk = false;
+        cellBoomChk = false;
+        sendAbleChk = false;
+        menuChk = 0;
+        menuBtnChk = false;
+        _fromHouse = GM.cellResetChk;
+        SoundMgr.robyBgmOn = true;
+        GM.firstChk = true;
+        DataManager.saveData = true;
+    }
+
+    protected override void Update()
+    {
+        // The lobby comes up out of the fade that left the previous screen: black from the house, white from the title.
+        if (!_entered)
+        {
+            _entered = true;
+            FadeEffect.fadeIn_black = _fromHouse;
+            FadeEffect.fadeIn_white = !_fromHouse;
+        }
+
+        GM.cellCount = Math.Clamp(GM.cellCount, 0, CellLimit);
+        ShowCounter(0, _cellCount, GM.cellCount, CellLimitText);
+        ShowCounter(1, _hamsterCount, GM.hamCount, "");
+        ShowCounter(2, _coinCount, GM.coinCount, "");
+        ShowCounter(3, _rubyCount, GM.rubyCount, "");
+
+        if (blackPanCloseChk)
+        {
+            blackPanCloseChk = false;
+            BlackPanClose();
+        }
+
+        if (GM.cellCount == 0)
+        {
+            ScanEndings();
+        }
+
+        if (newOffChk)
+        {
+            newOffChk = false;
+            _newIcon?.SetActive(false);
+        }
+
+        if (World.BackPressed)
+        {
+            BackKey();
+        }
+    }
+
+    public void CellSend()
+    {
+        if (menuChk != 0 || !sendAbleChk)
+        {
+            return;
+        }
+
+        cellBoomChk = true;
+        sendAbleChk = false;
+        EftSoundMgr.sendSound = true;
+    }
+
+    public void HamHouseBtn()
+    {
+        if (menuChk != 0 || menuBtnChk)
+        {
+            return;
+        }
+
+        menuBtnChk = true;
+        FadeEffect.fadeOut_black = true;
+        DataManager.saveData = true;
+        GM.timehamChk = true;
+        Invoke(HamHouseSceneScene, HouseSwitchDelay);
+    }
+
+    public void AlbumBtn() => MenuButton(1, () => AlbumPopMgr.albumOpenChk = true, () => AlbumPopMgr.albumCloseChk = true, false);
+
+    public void ShopBtn() => MenuButton(2, () => ShopMgr.shopPopOpenChk = true, () => ShopMgr.shopPopCloseChk = true, true);
+
+    public void EndBtn() => MenuButton(3, () => EndingPopMgr.endingOpenChk = true, () => EndingPopMgr.endingCloseChk = true, false);
+
+    public void CellPopBtn() => MenuButton(4, () => CellPopMgr.cellOpenChk = true, () => CellPopMgr.cellCloseChk = true, true);
+
+    public void SettingBtn() => MenuButton(5, () => SettingMgr.setpopopen = true, () => SettingMgr.setpopClose = true, true);
+
+    public void UnionBtn() => MenuButton(UnionMenu, () => UnionPopMgr.unionOpenChk = true, () => UnionPopMgr.unionCloseChk = true, true);
+
+    public void QuitYes()
+    {
+        _quitPop?.SetActive(false);
+
+        // Hamsters still on their way count now, before the saves below write the counters.
+        HamMgr.ArriveAll(World);
+        GM.lastPlayTimeSecond = GM.EpochSeconds(UtcNow);
+        Log.Info("quit at " + GM.lastPlayTimeSecond.ToString(CultureInfo.InvariantCulture));
+        DataManager.saveData = true;
+        GMDBMgr.saveData = true;
+        Invoke(QuitApp, QuitDelay);
+    }
+
+    public void QuitNo() => _quitPop?.SetActive(false);
+
+    public void BlackPanClose() => _blackPan?.SetActive(false);
+
+    // The hamsters still flying are paid before the dish is left behind, and saved with the house screen's start.
+    public void HamHouseSceneScene()
+    {
+        HamMgr.ArriveAll(World);
+        DataManager.saveData = true;
+        World.LoadScreen(3);
+    }
+
+    public void QuitApp() => World.RequestQuit();
+
+    private void MenuButton(int state, Action open, Action close, bool dims)
+    {
+        if (menuChk == state)
+        {
+            menuChk = 0;
+            close();
+            if (dims)
+            {
+                _blackPan?.SetActive(false);
+            }
+        }
+        else if (menuChk == 0)
+        {
+            open();
+            menuChk = state;
+            if (dims)
+            {
+                _blackPan?.SetActive(true);
+            }
+        }
+    }
+
+    private void ScanEndings()
+    {
+        for (var k = 0; k < GM.End_DB.Count; k++)
+        {
+            if (!GM.End_DB.TryGetValue(k, out var ending) || GM.hamCount < ending.m_nValue)
+            {
+                continue;
+            }
+
+            ending.m_nAmount = 1;
+            if (ending.m_nNew == 0)
+            {
+                ending.m_nNew = 1;
+                _newIcon?.SetActive(true);
+                GMDBMgr.saveData = true;
+            }
+        }
+    }
+
+    private void BackKey()
+    {
+        switch (menuChk)
+        {
+            case 0:
+                _quitPop?.SetActive(true);
+                break;
+            case 1:
+                menuChk = 0;
+                AlbumPopMgr.albumCloseChk = true;
+                break;
+            case 11:
+                menuChk = 1;
+                AlbumPopMgr.detailOffChk = true;
+                break;
+            case 2:
+                menuChk = 0;
+                ShopMgr.shopPopCloseChk = true;
+                break;
+            case 3:
+                menuChk = 0;
+                EndingPopMgr.endingCloseChk = true;
+                break;
+            case 4:
+                menuChk = 0;
+                CellPopMgr.cellCloseChk = true;
+                break;
+            case 44:
+                menuChk = 4;
+                CellPopMgr.detailPopCloseChk = true;
+                break;
+            case 5:
+                menuChk = 0;
+                SettingMgr.setpopClose = true;
+                break;
+            case 100:
+                menuChk = 0;
+                SettingMgr.moreGameClose = true;
+                break;
+            case UnionMenu:
+                menuChk = 0;
+                UnionPopMgr.unionCloseChk = true;
+                break;
+        }
+    }
+
+    private void ShowCounter(int slot, Label? label, int value, string suffix)
+    {
+        if (label is null || _shown[slot] == value)
+        {
+            return;
+        }
+
+        _shown[slot] = value;
+        label.Text = value.ToString(CultureInfo.InvariantCulture) + suffix;
+    }
 }

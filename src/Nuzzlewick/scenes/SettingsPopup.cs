@@ -15,7 +15,7 @@ namespace Nuzzlewick.Scenes;
 internal static class SettingsPopup
 {
     public const string RootName = "SettingsRoot";
-    public const string PopName = "SetPop";
+    public const string PopName = "SettingPop";
     public const string CloseName = "SetClose";
     public const int Depth = 300;
 

@@ -1,0 +1,83 @@
+using Nuzzlewick.Core;
+using Nuzzlewick.Frontend;
+using Nuzzlewick.Platform.Anim;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+
+namespace Nuzzlewick.Lobby;
+
+// One cell in the dish: it idles until the change order comes, then plays its "boom" change, whose end hatches
+// the hamster in its place and takes the cell away.
+public sealed class CellBatchMgr : Component
+{
+    public const string HamPoolName = "HamPool";
+    public const string BoomParameter = "boom";
+
+    public bool cellBoomChk;
+    public Sprite? _body1;
+    public Sprite? _body2;
+    public GameObject? _cellObj;
+    public Func<GameObject, GameObject>? _hamBatchObj;
+    public int resultStr1;
+    public int resultStr2;
+    public int cellType;
+
+    private Animator? _animator;
+
+    protected override void Start()
+    {
+        _animator = GameObject.GetComponent<Animator>();
+        cellBoomChk = false;
+        _animator?.SetBool(BoomParameter, false);
+    }
+
+    protected override void Update()
+    {
+        if (InGameMgr.cellBoomChk && !cellBoomChk)
+        {
+            cellBoomChk = true;
+            _animator?.SetBool(BoomParameter, true);
+        }
+    }
+
+    public void CellChangeHam()
+    {
+        if (GameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        var n = resultStr1;
+        if (cellType != 1 && Rng.Range(0, 2) == 1)
+        {
+            n = resultStr2;
+        }
+
+        var pool = Find(HamPoolName);
+        if (pool is not null && _hamBatchObj is not null)
+        {
+            var ham = _hamBatchObj(pool);
+            ham.SetActive(true);
+            var body = _cellObj ?? GameObject;
+            ham.LocalPosition = body.LocalPosition;
+            var mgr = ham.GetComponent<HamMgr>()!;
+            if (mgr._hambody is { } sprite)
+            {
+                sprite.SpriteName = "ham" + n + "_idle";
+            }
+
+            mgr.hamVelue = GM.Ham_DB.TryGetValue(n - 1, out var record) ? record.m_nValue : 0;
+        }
+
+        EftSoundMgr.getSound = true;
+        CellDelete();
+    }
+
+    public void CellDelete()
+    {
+        _animator?.SetBool(BoomParameter, false);
+        InGameMgr.cellBoomChk = false;
+        GM.cellCount--;
+        World.Destroy(GameObject);
+    }
+}

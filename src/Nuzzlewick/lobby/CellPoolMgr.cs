@@ -1,0 +1,178 @@
+using Nuzzlewick.Core;
+using Nuzzlewick.Frontend;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Platform.Ui;
+
+namespace Nuzzlewick.Lobby;
+
+// The dish: births a cell of every owned kind per press, refills the dish from the saved count when the lobby
+// opens, keeps the deck of owned kinds and shows the notice when the dish is full.
+public sealed class CellPoolMgr : Component
+{
+    public const float MinX = -300;
+    public const float MaxX = 300;
+    public const float MinY = -200;
+    public const float MaxY = 340;
+
+    public static List<GameObject> cellList = new();
+    public static List<int> CellDeck = new();
+    public static bool cellDeckResetChk;
+
+    public Func<GameObject, GameObject>? _cellObj;
+    public GameObject? _cellObjPool;
+    public GameObject? _cellpullpop;
+
+    protected override void Start()
+    {
+        cellDeckResetChk = false;
+        CellDeckClean();
+        CellRommSet();
+    }
+
+    protected override void Update()
+    {
+        if (GM.cellResetChk)
+        {
+            GM.cellResetChk = false;
+        }
+
+        if (cellDeckResetChk)
+        {
+            cellDeckResetChk = false;
+            CellDeckClean();
+        }
+    }
+
+    public void CellBirth()
+    {
+        if (GM.cellCount >= InGameMgr.CellLimit)
+        {
+            _cellpullpop?.SetActive(true);
+            return;
+        }
+
+        for (var k = 0; k < GM.Cell_DB.Count; k++)
+        {
+            if (!GM.Cell_DB.TryGetValue(k, out var kind) || kind.m_nAmount != 1)
+            {
+                continue;
+            }
+
+            var x = Rng.Range(MinX, MaxX);
+            var y = Rng.Range(MinY, MaxY);
+            var cell = CreateCell(kind);
+            if (cell is null)
+            {
+                return;
+            }
+
+            var s = (kind.m_nlv / 100) + 1;
+            cell.GameObject.Scale = new System.Numerics.Vector2(s, s);
+            cell.GameObject.LocalPosition = new System.Numerics.Vector3(x, y, 0);
+            GM.cellCount++;
+        }
+
+        EftSoundMgr.hitSound = true;
+        InGameMgr.sendAbleChk = true;
+    }
+
+    public void CellFullPopClose() => _cellpullpop?.SetActive(false);
+
+    public void RommReset()
+    {
+        foreach (var cell in cellList)
+        {
+            if (!cell.IsDestroyed)
+            {
+                World.Destroy(cell);
+            }
+        }
+
+        cellList.Clear();
+    }
+
+    public void CellRommSet()
+    {
+        if (GM.cellCount <= 0)
+        {
+            return;
+        }
+
+        // A saved count with no owned kind to draw from cannot be shown; the count stays for a later refill.
+        if (CellDeck.Count == 0)
+        {
+            Log.Warn($"dish refill skipped: {GM.cellCount} cells counted but no cell kind is owned");
+            return;
+        }
+
+        for (var i = 0; i < GM.cellCount; i++)
+        {
+            var x = Rng.Range(MinX, MaxX);
+            var y = Rng.Range(MinY, MaxY);
+            var index = Rng.Range(0, CellDeck.Count);
+            if (!GM.Cell_DB.TryGetValue(CellDeck[index], out var kind))
+            {
+                continue;
+            }
+
+            var cell = CreateCell(kind);
+            if (cell is null)
+            {
+                return;
+            }
+
+            cell.GameObject.LocalPosition = new System.Numerics.Vector3(x, y, 0);
+        }
+
+        InGameMgr.sendAbleChk = true;
+    }
+
+    public void CellDeckClean()
+    {
+        CellDeck.Clear();
+        CellDeckSetting();
+    }
+
+    public void CellDeckSetting()
+    {
+        for (var k = 0; k < GM.Cell_DB.Count; k++)
+        {
+            if (GM.Cell_DB.TryGetValue(k, out var kind) && kind.m_nAmount == 1)
+            {
+                CellDeck.Add(kind.m_nID);
+            }
+        }
+    }
+
+    // Clones the cell template under the dish and dresses it as the kind; the cell keeps the template's scale.
+    private CellBatchMgr? CreateCell(CellInfo kind)
+    {
+        if (_cellObj is null || _cellObjPool is null)
+        {
+            return null;
+        }
+
+        var go = _cellObj(_cellObjPool);
+        go.SetActive(true);
+        var cell = go.GetComponent<CellBatchMgr>()!;
+        SetPicture(cell._body1, kind.m_nName + "_1");
+        SetPicture(cell._body2, kind.m_nName + "_2");
+        cell.resultStr1 = kind.m_nResult1;
+        cell.resultStr2 = kind.m_nResult2;
+        cell.cellType = kind.m_nType;
+        cellList.Add(go);
+        return cell;
+    }
+
+    private static void SetPicture(Sprite? sprite, string name)
+    {
+        if (sprite is null)
+        {
+            return;
+        }
+
+        sprite.SpriteName = name;
+        sprite.SizeToPicture();
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+using SkiaSharp;
+using static Nuzzlewick.Scenes.LobbyKit;
+
+namespace Nuzzlewick.Scenes;
+
+// The cell shop: the list of kinds, the purchase confirmation, the two success popups, the level-up
+// confirmation and the notices.
+internal static class LobbyCellShop
+{
+    public const string PopName = "CellPop";
+
+    public static void Create(World world, GameObject root)
+    {
+        var shop = world.Create(nameof(CellPopMgr), root).AddComponent<CellPopMgr>();
+        CreateList(world, root, shop);
+        CreateBuyCheck(world, root, shop);
+        CreateSuccess(world, root, shop);
+        CreateLevelUp(world, root, shop);
+
+        var (fail, text) = Bubble(world, root, "CellBuyFailPop", 420, -360, "nocoin");
+        shop._cellBuyFailPop = fail;
+        shop._norubyTextObj = text;
+    }
+
+    private static void CreateList(World world, GameObject root, CellPopMgr shop)
+    {
+        var pop = Popup(world, root, PopName, 300, "ui_panel", new Vector2(660, 1010), -20, "title_cellshop");
+        shop._cellPop = pop;
+        CloseButton(world, pop, "CellPopClose", 292, 470, shop.CellPopClose);
+
+        var view = world.Create("CellScroll", pop);
+        view.LocalPosition = new Vector3(0, -28, 0);
+        var scroll = view.AddComponent<ScrollView>();
+        scroll.Size = new Vector2(620, 880);
+        var content = world.Create("CellGrid", view);
+        var grid = content.AddComponent<Grid>();
+        grid.Columns = 1;
+        grid.CellSize = new Vector2(600, 152);
+        scroll.Content = content;
+        shop._scrollViewObj = scroll;
+        shop._grid = grid;
+        shop._cellObj1 = parent => CreateRow(world, parent, false);
+        shop._cellObj2 = parent => CreateRow(world, parent, true);
+    }
+
+    // A row, 660 x 160 before the shop's 0.9 scale: picture and number, name, hatchlings, then buy or level up.
+    private static GameObject CreateRow(World world, GameObject parent, bool ruby)
+    {
+        var row = world.Create("CellRow", parent);
+        row.SetActive(false);
+        var mgr = row.AddComponent<CellMgr>();
+        var card = Picture(world, row, "RowCard", "ui_slot", 0, 0);
+        card.Size = new Vector2(660, 160);
+        card.Tint = ruby ? new SKColor(250, 236, 255) : SKColors.White;
+
+        mgr.body1 = Picture(world, row, "RowCell", "cell1_1", -252, -4);
+        mgr._id = Text(world, row, "RowNumber", -300, 52, 22);
+        mgr._name = Text(world, row, "RowName", -40, 48, 28);
+        mgr._name.MaxWidth = 300;
+
+        var first = ruby ? -150f : -110f;
+        mgr.hambody1 = Picture(world, row, "RowHam1", "ham1_idle", first, -28, new Vector2(84, 76));
+        mgr.coin1 = Amount(world, row, "RowCoin1", CellMgr.CoinIcon, first + 90, -30, 24, out _);
+        if (ruby)
+        {
+            mgr.hambody2 = Picture(world, row, "RowHam2", "ham1_idle", 20, -28, new Vector2(84, 76));
+            mgr.coin2 = Amount(world, row, "RowCoin2", CellMgr.CoinIcon, 108, -30, 24, out _);
+        }
+
+        var buy = world.Create("BuyGroup", row);
+        buy.LocalPosition = new Vector3(240, 0, 0);
+        var buyBtn = PillButton(world, buy, "BuyBtn", "ui_btn_pink", 0, -26, new Vector2(164, 66), "btn_buy", mgr.BuyBtn);
+        mgr.price = Amount(world, buy, "BuyPrice", CellMgr.CoinIcon, 0, 34, 28, out var icon);
+        mgr.priceIcon = icon;
+        mgr._buyBtn = buy;
+
+        var have = world.Create("HaveGroup", row);
+        have.LocalPosition = new Vector3(240, 0, 0);
+        mgr._level = Text(world, have, "HaveLevel", 0, 50, 26);
+        var levelBtn = PillButton(world, have, "LevelUpBtn", "ui_btn_mint", 0, -4, new Vector2(164, 62), "btn_levelup", mgr.LevelUpBtn);
+        mgr._levelUpPrice = Amount(world, have, "LevelUpPrice", CellMgr.CoinIcon, 0, -54, 22, out _);
+        mgr._haveBtn = have;
+        mgr._buyTap = buyBtn;
+        mgr._levelUpTap = levelBtn;
+        return row;
+    }
+
+    private static void CreateBuyCheck(World world, GameObject root, CellPopMgr shop)
+    {
+        var pop = Popup(world, root, "CellBuyChkPop", 320, "ui_panel_small", new Vector2(580, 560), -10, "title_cellshop");
+        shop._cellBuyChkPop = pop;
+        Text(world, pop, "BuyAsk", 0, 190, 32, "cellbuy_ask").MaxWidth = 500;
+
+        var holder = world.Create("DetailHolder", pop);
+        holder.LocalPosition = new Vector3(-180, 60, 0);
+        holder.Scale = new Vector2(2f);
+        shop._detailIcon = Picture(world, holder, "DetailIcon", " ", 0, 0);
+
+        Text(world, pop, "BuyHatches", 70, 140, 24, "label_hatches");
+        shop._result1Spr = Picture(world, pop, "Result1", "ham1_idle", 0, 60, new Vector2(220, 220));
+        shop.result1coin = Amount(world, pop, "Result1Coin", CellMgr.CoinIcon, 0, -10, 24, out _);
+        var second = world.Create("Result2", pop);
+        second.LocalPosition = new Vector3(150, 0, 0);
+        shop._result2Obj = second;
+        shop._result2Spr = Picture(world, second, "Result2Picture", "ham1_idle", 0, 60, new Vector2(220, 220));
+        shop.result2coin = Amount(world, second, "Result2Coin", CellMgr.CoinIcon, 0, -10, 24, out _);
+
+        shop._buyPriceText = Amount(world, pop, "BuyCheckPrice", CellMgr.CoinIcon, 0, -100, 36, out var icon);
+        shop._buyPriceIcon = icon;
+        PillButton(world, pop, "BuyBuy", "ui_btn_pink", -125, -196, new Vector2(210, 76), "btn_yes", shop.BuyBuy);
+        PillButton(world, pop, "CellBuyChkPopClose1", "ui_btn_mint", 125, -196, new Vector2(210, 76), "btn_no", shop.CellBuyChkPopClose1);
+    }
+
+    private static void CreateSuccess(World world, GameObject root, CellPopMgr shop)
+    {
+        var one = Popup(world, root, "CellSuccesPop1", 340, "ui_panel_small", new Vector2(580, 520), 0, "newham");
+        var oneMgr = one.AddComponent<SuccesPopMgr>();
+        oneMgr.icon1 = Picture(world, one, "SuccesIcon1", "ham1_idle", 0, 50, new Vector2(170, 170));
+        Text(world, one, "SuccesText1", 0, -175, 30, "cellbuy_ok").MaxWidth = 500;
+        shop._cellSuccesPop1 = one;
+
+        var two = Popup(world, root, "CellSuccesPop2", 340, "ui_panel_small", new Vector2(580, 520), 0, "newham");
+        var twoMgr = two.AddComponent<SuccesPopMgr2>();
+        twoMgr.icon1 = Picture(world, two, "SuccesIcon1", "ham1_idle", -130, 50, new Vector2(170, 170));
+        twoMgr.icon2 = Picture(world, two, "SuccesIcon2", "ham1_idle", 130, 50, new Vector2(170, 170));
+        Text(world, two, "SuccesText2", 0, -175, 30, "cellbuy_ok2").MaxWidth = 500;
+        shop._cellSuccesPop2 = two;
+    }
+
+    private static void CreateLevelUp(World world, GameObject root, CellPopMgr shop)
+    {
+        var pop = Popup(world, root, "CellLevelUpPop", 320, "ui_panel_small", new Vector2(580, 500), -10, "btn_levelup");
+        shop._cellLevelUpPop = pop;
+        Text(world, pop, "LevelUpAsk", 0, 160, 32, "cell_levelup_ask").MaxWidth = 500;
+        shop._cellIcon = Picture(world, pop, "LevelUpIcon", " ", -170, 40);
+
+        Text(world, pop, "LevelNowCaption", 0, 92, 22, "label_level");
+        shop.celllv = Text(world, pop, "LevelNow", 0, 40, 46);
+        var arrow = Picture(world, pop, "LevelArrow", "ui_arrow", 90, 40);
+        arrow.Size = new Vector2(48, 48);
+        arrow.GameObject.Rotation = 90;
+        Text(world, pop, "LevelNextCaption", 180, 92, 22, "label_level");
+        shop.cellNextlv = Text(world, pop, "LevelNext", 180, 40, 46);
+        shop.cellNextlv.Color = new SKColor(232, 96, 130);
+
+        shop._levelUpPriceText = Amount(world, pop, "LevelUpCost", CellMgr.CoinIcon, 0, -60, 34, out _);
+        PillButton(world, pop, "CellLevelUpBtn", "ui_btn_pink", -125, -168, new Vector2(210, 76), "btn_yes", shop.CellLevelUpBtn);
+        PillButton(world, pop, "LevelUpDetailPopClose", "ui_btn_mint", 125, -168, new Vector2(210, 76), "btn_no", shop.LevelUpDetailPopClose);
+
+        var (done, _) = Bubble(world, root, "CellLevelUpSuccsePop", 420, 330, "cell_levelup_ok");
+        shop._cellLevelUpSuccsePop = done;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Anim;
+using Nuzzlewick.Platform.Contacts;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+using SkiaSharp;
+using static Nuzzlewick.Scenes.LobbyKit;
+
+namespace Nuzzlewick.Scenes;
+
+// The dish: the plate, the cells on it, the hamsters that hatch from them, the planet "EarthBtn" they fly to, and
+// the notice that the dish is full.
+internal static class LobbyDish
+{
+    public const string CellPoolName = "CellPool";
+    public const string FullNoticeName = "CellPullPop";
+    public const float DishY = 64;
+
+    // The hamsters fly fast enough to cross the dish in about a second and turn within a fraction of one.
+    private const float HamSpeed = 620;
+    private const float HamTurn = 7;
+
+    private static readonly float[] IdlePeriods = { 1.7f, 2.1f, 2.6f };
+
+    // The cells' idle variety draws from its own generator, so it never shifts the game's own draws.
+    private static readonly Random Looks = new(2024);
+
+    public static CellPoolMgr Create(World world, GameObject root)
+    {
+        var dish = Picture(world, root, "Dish", "ui_dish", 0, DishY);
+        dish.Size = new Vector2(668, 668);
+
+        CreateEarth(world, root);
+        var cells = world.Create(CellPoolName, root);
+        world.Create(CellBatchMgr.HamPoolName, root);
+
+        var pool = world.Create(nameof(CellPoolMgr), root).AddComponent<CellPoolMgr>();
+        pool._cellObjPool = cells;
+        pool._cellObj = parent => CreateCell(world, parent);
+
+        var (notice, _) = Bubble(world, root, FullNoticeName, 400, -150, "dish_full");
+        var close = notice.AddComponent<Button>();
+        close.OnClick = pool.CellFullPopClose;
+        pool._cellpullpop = notice;
+        return pool;
+    }
+
+    private static void CreateEarth(World world, GameObject root)
+    {
+        var earth = world.Create(HamMgr.TargetName, root);
+        earth.LocalPosition = new Vector3(0, 486, 0);
+        var sprite = earth.AddComponent<Sprite>();
+        sprite.SpriteName = "EarthBtn";
+        sprite.Size = new Vector2(136, 136);
+
+        // The first child is the point the hamsters steer to.
+        world.Create("EarthTarget", earth);
+        earth.AddComponent<CircleArea>().Radius = 58;
+
+        var burst = earth.AddComponent<EarthBurst>();
+        var coins = Caption(Text(world, earth, "EarthCoins", 0, 84, 34));
+        coins.OutlineColor = new SKColor(190, 120, 40);
+        coins.Color = new SKColor(255, 236, 150);
+        coins.GameObject.SetActive(false);
+        burst._coinText = coins;
+        burst.TextRest = coins.GameObject.LocalPosition;
+    }
+
+    // A cell: a body and a face on a small holder that idles, swells and pops; the hamster takes its place.
+    private static GameObject CreateCell(World world, GameObject parent)
+    {
+        var go = world.Create("Cell", parent);
+        go.SetActive(false);
+        var cell = go.AddComponent<CellBatchMgr>();
+        cell._cellObj = go;
+
+        var look = world.Create("Look", go);
+        look.Scale = new Vector2(0.42f);
+        cell._body1 = look.AddComponent<Sprite>();
+        cell._body1.SpriteName = "cell1_1";
+        cell._body2 = world.Create("Face", look).AddComponent<Sprite>();
+        cell._body2.SpriteName = "cell1_2";
+        cell._hamBatchObj = hamParent => CreateHamster(world, hamParent);
+
+        var period = IdlePeriods[Looks.Next(IdlePeriods.Length)];
+        var lean = Looks.Next(2) == 0 ? 6f : -6f;
+        var idle = new AnimationClip("idle", period, loop: true)
+            .Scale(0, 1f, "Look").Scale(period * 0.25f, new Vector2(1.07f, 0.94f), "Look")
+            .Scale(period * 0.5f, 1f, "Look").Scale(period * 0.75f, new Vector2(0.95f, 1.06f), "Look").Scale(period, 1f, "Look")
+            .Rotation(0, 0, "Look").Rotation(period * 0.5f, lean, "Look").Rotation(period, 0, "Look")
+            .Position(0, Vector2.Zero, "Look").Position(period * 0.5f, new Vector2(0, 4), "Look").Position(period, Vector2.Zero, "Look");
+        var boom = new AnimationClip("boom", 0.8f)
+            .Scale(0, 1f, "Look").Scale(0.3f, new Vector2(1.3f, 0.8f), "Look").Scale(0.45f, new Vector2(0.85f, 1.2f), "Look")
+            .Scale(0.65f, 1.5f, "Look").Scale(0.8f, 0.2f, "Look")
+            .Rotation(0, 0, "Look").Rotation(0.15f, -10, "Look").Rotation(0.3f, 10, "Look").Rotation(0.45f, 0, "Look")
+            .Alpha(0, 1, "Look").Alpha(0.6f, 1, "Look").Alpha(0.8f, 0, "Look")
+            .Alpha(0, 1, "Face").Alpha(0.6f, 1, "Face").Alpha(0.8f, 0, "Face")
+            .OnEnd(cell.CellChangeHam);
+        go.AddComponent<Animator>()
+            .AddState("boom", boom, CellBatchMgr.BoomParameter)
+            .AddState("idle", idle);
+        return go;
+    }
+
+    // A hatched hamster pops out, waits, then flies; its touch area is what meets the planet.
+    private static GameObject CreateHamster(World world, GameObject parent)
+    {
+        var go = world.Create("Ham", parent);
+        go.SetActive(false);
+        var ham = go.AddComponent<HamMgr>();
+        ham.MoveSpeed = HamSpeed;
+        ham.RotateSpeed = HamTurn;
+        ham.Tracking = 0.5f;
+        go.AddComponent<CircleArea>().Radius = 26;
+
+        var body = world.Create("HamBody", go);
+        ham._hambody = body.AddComponent<Sprite>();
+        ham._hambody.FitInside = new Vector2(72, 72);
+        ham._hambody.SpriteName = "ham1_idle";
+        var hatch = new AnimationClip("hatch", 0.35f)
+            .Scale(0, 0.2f, "HamBody").Scale(0.22f, 1.2f, "HamBody").Scale(0.35f, 1f, "HamBody");
+        go.AddComponent<Animator>().AddState("hatch", hatch);
+        return go;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Nuzzlewick.Frontend;
+using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+using SkiaSharp;
+using static Nuzzlewick.Scenes.LobbyKit;
+
+namespace Nuzzlewick.Scenes;
+
+// Screen 2, the lobby: the four counters across the top, the dish in the middle with the planet the hamsters fly
+// to, the button row around it, and the popups above it.
+internal static class LobbyScreen
+{
+    public const string RootName = "LobbyScreen";
+    public const string BlackPanName = "BlackPan";
+    public const string NewIconName = "NewIcon";
+
+    public static void Build(World world)
+    {
+        var root = world.Create(RootName);
+        var backdrop = world.Create("Backdrop", root).AddComponent<SoftBackdrop>();
+        backdrop.Top = new SKColor(206, 236, 246);
+        backdrop.Bottom = new SKColor(255, 240, 226);
+
+        var game = world.Create(nameof(InGameMgr), root).AddComponent<InGameMgr>();
+        CreateCounters(world, root, game);
+        var pool = LobbyDish.Create(world, root);
+        CreateButtons(world, root, game, pool);
+
+        game._blackPan = Dim(world, root, BlackPanName, 200, 0.45f);
+        game._blackPan.SetActive(false);
+        LobbyCellShop.Create(world, root);
+        LobbyPopups.CreateUnion(world, root);
+        LobbyPopups.CreateAlbum(world, root);
+        LobbyPopups.CreateEndings(world, root);
+        CreateShop(world, root);
+        LobbyPopups.CreateSettings(world, root);
+        game._quitPop = QuitDialog.Create(world, root, game.QuitYes, game.QuitNo);
+        Fades.Create(world, root);
+    }
+
+    // The shop popup and its controller; the adverts' free-reward shop takes this place when it comes.
+    private static void CreateShop(World world, GameObject root) => LobbyPopups.CreateShop(world, root);
+
+    private static void CreateCounters(World world, GameObject root, InGameMgr game)
+    {
+        game._coinCount = Counter(world, root, "CoinCount", -267, CellMgr.CoinIcon);
+        game._rubyCount = Counter(world, root, "RubyCount", -89, CellMgr.RubyIcon);
+        game._cellCount = Counter(world, root, "CellCount", 89, "cell1_1");
+        game._hamsterCount = Counter(world, root, "HamsterCount", 267, "ham1_idle");
+    }
+
+    private static Label Counter(World world, GameObject root, string name, float x, string icon)
+    {
+        var plate = Picture(world, root, name + "Plate", "ui_counter", x, 592);
+        plate.Size = new Vector2(174, 60);
+        var picture = Picture(world, plate.GameObject, name + "Icon", icon, -62, 2, new Vector2(46, 46));
+        picture.SizeToPicture();
+        var value = Text(world, plate.GameObject, name, 18, 2, 26);
+        value.MaxWidth = 0;
+        return value;
+    }
+
+    private static void CreateButtons(World world, GameObject root, InGameMgr game, CellPoolMgr pool)
+    {
+        IconButton(world, root, "AlbumBtn", "ui_icon_album", -296, 486, 92, "btn_album", game.AlbumBtn);
+        var endings = IconButton(world, root, "EndBtn", "ui_icon_ending", -186, 486, 92, "btn_endings", game.EndBtn);
+        IconButton(world, root, "ShopBtn", "ui_icon_shop", 186, 486, 92, "btn_shop", game.ShopBtn);
+        IconButton(world, root, "SettingBtn", "ui_icon_settings", 296, 486, 92, "btn_settings", game.SettingBtn);
+
+        var badge = Picture(world, endings, NewIconName, "ui_badge_new", 34, 34);
+        badge.GameObject.AddComponent<Pulse>().Amount = 0.15f;
+        badge.GameObject.SetActive(false);
+        game._newIcon = badge.GameObject;
+
+        var birth = IconButton(world, root, "CellBirth", "ui_icon_birth", -140, -392, 150, "btn_birth", pool.CellBirth);
+        birth.AddComponent<Pulse>().Amount = 0.04f;
+        IconButton(world, root, "CellSend", "ui_icon_send", 140, -392, 150, "btn_send", game.CellSend);
+
+        IconButton(world, root, "CellPopBtn", "ui_icon_cellshop", -250, -548, 96, "btn_cellshop", game.CellPopBtn);
+        IconButton(world, root, "UnionBtn", "ui_icon_hamster", 0, -548, 96, "btn_union", game.UnionBtn);
+        IconButton(world, root, "HamHouseBtn", "ui_icon_house", 250, -548, 96, "btn_house", game.HamHouseBtn);
+    }
+}

@@ -1,0 +1,74 @@
+using Nuzzlewick.Core;
+using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Scenes;
+using Nuzzlewick.Tests.Core;
+
+namespace Nuzzlewick.Tests.Lobby;
+
+// The real lobby over the shipped master data: the game's start-up runs first, then the lobby is screen 2 and the
+// house screen 3, as in the game.
+internal sealed class LobbyWorld : IDisposable
+{
+    public static readonly string ShippedData = Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    // Arrange the records and counters before the lobby opens, for a lobby that starts from them.
+    public LobbyWorld(Action? before = null)
+    {
+        Game = new GameWorld();
+        GM.firstChk = true;
+        Game.BeginGame(ShippedData);
+        before?.Invoke();
+        World.RegisterScreen(2, LobbyScreen.Build);
+        World.RegisterScreen(3, HouseStandInScreen.Build);
+        World.LoadScreenNow(2);
+        Host.Step(2);
+    }
+
+    public GameWorld Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public World World => Game.World;
+
+    public CellPoolMgr Pool => World.FindComponents<CellPoolMgr>().Single();
+
+    public bool Showing(string name) => World.Find(name) is not null;
+
+    public int Cells => World.FindComponents<CellBatchMgr>().Count;
+
+    public List<HamMgr> Hamsters => World.FindComponents<HamMgr>();
+
+    public void Tap(string name)
+    {
+        Host.Tap(name);
+        Host.Step();
+    }
+
+    public void Birth(int presses = 1)
+    {
+        for (var i = 0; i < presses; i++)
+        {
+            Pool.CellBirth();
+        }
+
+        Host.Step();
+    }
+
+    // Only the kinds listed are owned.
+    public static void Own(params int[] kinds)
+    {
+        foreach (var kind in GM.Cell_DB.Values)
+        {
+            kind.m_nAmount = kinds.Contains(kind.m_nID) ? 1 : 0;
+        }
+    }
+
+    public void OpenCellShop()
+    {
+        Tap("CellPopBtn");
+        Host.Step();
+    }
+
+    public void Dispose() => Game.Dispose();
+}
