@@ -67,6 +67,9 @@ public sealed class EndingPopMgr : Component
         }
     }
 
+    // Entries are named by their ending's number: "Ending3" is the third ending.
+    public static string EntryName(int id) => "Ending" + (id + 1).ToString(CultureInfo.InvariantCulture);
+
     public void EndingClose()
     {
         ClearList();
@@ -134,6 +137,7 @@ public sealed class EndingPopMgr : Component
             }
 
             var entry = _endingObj(_grid.GameObject);
+            entry.GameObject.Name = EntryName(k);
             entry.GameObject.SetActive(true);
             entry.GameObject.Scale = new Vector2(0.9f, 0.9f);
             entry.SetInfo(ending);
