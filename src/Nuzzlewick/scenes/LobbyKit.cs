@@ -59,7 +59,7 @@ internal static class LobbyKit
         sprite.SpriteName = icon;
         sprite.Size = new Vector2(size, size);
         go.AddComponent<Button>().OnClick = onTap;
-        var caption = Caption(Text(world, go, name + "Caption", 0, (-size / 2) - 6, size >= 120 ? 28 : 23, captionKey));
+        var caption = Caption(Text(world, go, name + "Caption", 0, (-size / 2) - 6, size >= 120 ? 28 : 22, captionKey));
         caption.MaxWidth = size + 44;
         return go;
     }

@@ -64,10 +64,10 @@ internal static class LobbyScreen
 
     private static void CreateButtons(World world, GameObject root, InGameMgr game, CellPoolMgr pool)
     {
-        IconButton(world, root, "AlbumBtn", "ui_icon_album", -296, 486, 92, "btn_album", game.AlbumBtn);
-        var endings = IconButton(world, root, "EndBtn", "ui_icon_ending", -186, 486, 92, "btn_endings", game.EndBtn);
-        IconButton(world, root, "ShopBtn", "ui_icon_shop", 186, 486, 92, "btn_shop", game.ShopBtn);
-        IconButton(world, root, "SettingBtn", "ui_icon_settings", 296, 486, 92, "btn_settings", game.SettingBtn);
+        IconButton(world, root, "AlbumBtn", "ui_icon_album", -302, 486, 92, "btn_album", game.AlbumBtn);
+        var endings = IconButton(world, root, "EndBtn", "ui_icon_ending", -176, 486, 92, "btn_endings", game.EndBtn);
+        IconButton(world, root, "ShopBtn", "ui_icon_shop", 176, 486, 92, "btn_shop", game.ShopBtn);
+        IconButton(world, root, "SettingBtn", "ui_icon_settings", 302, 486, 92, "btn_settings", game.SettingBtn);
 
         var badge = Picture(world, endings, NewIconName, "ui_badge_new", 34, 34);
         badge.GameObject.AddComponent<Pulse>().Amount = 0.15f;
