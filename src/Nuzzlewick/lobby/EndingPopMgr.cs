@@ -1,26 +1,48 @@
+using System.Globalization;
+using System.Numerics;
 using Nuzzlewick.Core;
+using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
-using SkiaSharp;
+using Nuzzlewick.Save;
 
 namespace Nuzzlewick.Lobby;
 
-// The endings: every ending's picture, reached ones in colour and the others dimmed; opening the list counts as
-// having seen the new ones, so the lobby's marker goes off.
+// The endings: one entry per reached ending, and a detail page with the count, the story and the one-time reward.
 public sealed class EndingPopMgr : Component
 {
+    public const float RewardNoticeSeconds = 1.5f;
+
+    public static List<EndingMgr> EndingList = new();
     public static bool endingOpenChk;
     public static bool endingCloseChk;
+    public static bool detailPopOpenChk;
+    public static bool detailOnChk;
+    public static string detileIconSpr = " ";
+    public static string detileValueText = "";
+    public static string detileText = "";
+    public static int rewardRuby;
+    public static int RubyChk;
+    public static int endId;
 
     public GameObject? _endingPop;
-    public ScrollView? _scroll;
+    public ScrollView? _scrollViewObj;
     public Grid? _grid;
-    public Func<GameObject, GameObject>? _entry;
+    public Func<GameObject, EndingMgr>? _endingObj;
+    public GameObject? _endDetailPop;
+    public Sprite? _detailIcon;
+    public Label? _detailValue;
+    public Label? _detailTextObj;
+    public GameObject? _rubyBtn;
+    public Label? _rubyNum;
+    public GameObject? _rubyRewardPop;
 
     protected override void Start()
     {
         endingOpenChk = false;
         endingCloseChk = false;
+        detailOnChk = false;
     }
 
     protected override void Update()
@@ -29,74 +51,178 @@ public sealed class EndingPopMgr : Component
         {
             endingOpenChk = false;
             _endingPop?.SetActive(true);
-            Fill();
+            ResetOpen();
         }
 
         if (endingCloseChk)
         {
             endingCloseChk = false;
-            _endingPop?.SetActive(false);
+            EndingClose();
+        }
+
+        if (detailPopOpenChk)
+        {
+            detailPopOpenChk = false;
+            ShowDetail();
         }
     }
 
-    public void EndingPopClose()
+    // Entries are named by their ending's number: "Ending3" is the third ending.
+    public static string EntryName(int id) => "Ending" + (id + 1).ToString(CultureInfo.InvariantCulture);
+
+    public void EndingClose()
     {
-        InGameMgr.menuChk = 0;
-        _endingPop?.SetActive(false);
+        ClearList();
+        ResetAlbum();
     }
 
-    private void Fill()
+    public void EndDetailPopClose1()
     {
-        if (_grid is null || _entry is null)
+        EndDetailPopClose();
+        InGameMgr.menuChk = 3;
+    }
+
+    public void RubyRewardBtn()
+    {
+        if (!GM.End_DB.TryGetValue(endId, out var ending))
+        {
+            Log.Error($"no ending under id {endId} to take the reward of");
+            return;
+        }
+
+        // A second tap in the same frame, before the button is gone, must not pay twice.
+        if (ending.m_nRubyChk == 1)
         {
             return;
         }
 
-        foreach (var old in _grid.GameObject.Children.ToArray())
+        _rubyBtn?.SetActive(false);
+        _rubyRewardPop?.SetActive(true);
+        GM.rubyCount += rewardRuby;
+        ending.m_nRubyChk = 1;
+        RubyChk = 1;
+        DataManager.saveData = true;
+        GMDBMgr.saveData = true;
+        EftSoundMgr.shopSound = true;
+        Invoke(RubyRewardPopClose, RewardNoticeSeconds);
+    }
+
+    public void ResetOpen()
+    {
+        ClearList();
+        _grid?.Reposition();
+        _scrollViewObj?.ResetPosition();
+        EndingOpen();
+    }
+
+    public void EndingOpen()
+    {
+        if (_grid is null || _endingObj is null)
         {
-            World.Destroy(old);
+            Log.Error("the endings popup has no list to fill");
+            return;
         }
 
-        var seen = false;
         for (var k = 0; k < GM.End_DB.Count; k++)
         {
             if (!GM.End_DB.TryGetValue(k, out var ending))
             {
+                Log.Error($"the endings popup found no ending under id {k}");
                 continue;
             }
 
-            var entry = _entry(_grid.GameObject);
-            var picture = entry.GetComponentInChildren<Sprite>()!;
-            picture.SpriteName = ending.m_nName;
-            picture.SizeToPicture();
-            picture.Tint = ending.m_nAmount != 0 ? SKColors.White : new SKColor(90, 80, 90);
-            var name = entry.GetComponentInChildren<Label>();
-            if (name is not null)
+            if (ending.m_nAmount != 1)
             {
-                if (ending.m_nAmount != 0)
-                {
-                    name.Key = ending.m_nName;
-                }
-                else
-                {
-                    name.Text = "?";
-                }
+                continue;
             }
 
-            if (ending.m_nNew == 1)
-            {
-                ending.m_nNew = 2;
-                seen = true;
-            }
+            var entry = _endingObj(_grid.GameObject);
+            entry.GameObject.Name = EntryName(k);
+            entry.GameObject.SetActive(true);
+            entry.GameObject.Scale = new Vector2(0.9f, 0.9f);
+            entry.SetInfo(ending);
+            _grid.Reposition();
+            _scrollViewObj?.ResetPosition();
+            EndingList.Add(entry);
         }
+    }
 
-        if (seen)
+    public void ResetAlbum()
+    {
+        InGameMgr.menuChk = 0;
+        EndDetailPopClose();
+        _endingPop?.SetActive(false);
+    }
+
+    public void EndDetailPopOpen()
+    {
+        _endDetailPop?.SetActive(true);
+        detailOnChk = true;
+        InGameMgr.menuChk = 33;
+    }
+
+    public void EndDetailPopClose()
+    {
+        detailOnChk = false;
+        if (_detailIcon is not null)
         {
-            InGameMgr.newOffChk = true;
-            Nuzzlewick.Save.GMDBMgr.saveData = true;
+            _detailIcon.SpriteName = " ";
         }
 
-        _grid.Reposition();
-        _scroll?.ResetPosition();
+        SetText(_detailValue, "");
+        SetText(_detailTextObj, "");
+        SetText(_rubyNum, "");
+        _endDetailPop?.SetActive(false);
+    }
+
+    public void RubyRewardPopClose() => _rubyRewardPop?.SetActive(false);
+
+    private void ShowDetail()
+    {
+        if (_detailIcon is not null)
+        {
+            _detailIcon.SpriteName = detileIconSpr;
+            _detailIcon.SizeToPicture();
+        }
+
+        if (RubyChk != 0)
+        {
+            _rubyBtn?.SetActive(false);
+        }
+        else
+        {
+            _rubyBtn?.SetActive(true);
+            SetText(_rubyNum, rewardRuby.ToString(CultureInfo.InvariantCulture));
+        }
+
+        SetText(_detailValue, GM.hamCount.ToString(CultureInfo.InvariantCulture) + " / " + detileValueText);
+        if (_detailTextObj is not null)
+        {
+            _detailTextObj.Key = detileText;
+        }
+
+        EndDetailPopOpen();
+    }
+
+    private void ClearList()
+    {
+        for (var i = EndingList.Count - 1; i >= 0; i--)
+        {
+            var entry = EndingList[i];
+            if (!entry.GameObject.IsDestroyed)
+            {
+                World.Destroy(entry.GameObject);
+            }
+        }
+
+        EndingList.Clear();
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
     }
 }

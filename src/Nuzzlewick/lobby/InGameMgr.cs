@@ -130,7 +130,7 @@ public sealed class InGameMgr : Component
 
     public void CellPopBtn() => MenuButton(4, () => CellPopMgr.cellOpenChk = true, () => CellPopMgr.cellCloseChk = true, true);
 
-    public void SettingBtn() => MenuButton(5, () => SettingRequests.setpopopen = true, () => SettingRequests.setpopClose = true, true);
+    public void SettingBtn() => MenuButton(5, () => SettingMgr.setpopopen = true, () => SettingMgr.setpopClose = true, true);
 
     public void UnionBtn() => MenuButton(UnionMenu, () => UnionPopMgr.unionOpenChk = true, () => UnionPopMgr.unionCloseChk = true, true);
 
@@ -235,11 +235,11 @@ public sealed class InGameMgr : Component
                 break;
             case 5:
                 menuChk = 0;
-                SettingRequests.setpopClose = true;
+                SettingMgr.setpopClose = true;
                 break;
             case 100:
                 menuChk = 0;
-                SettingRequests.moreGameClose = true;
+                SettingMgr.moreGameClose = true;
                 break;
             case UnionMenu:
                 menuChk = 0;

@@ -114,22 +114,25 @@ internal static class LobbySmokeSteps
             tap("UnionPopClose");
             tap("AlbumBtn");
         });
-        yield return new Step(Name(19, "album"), () => shown("AlbumPop"), 0.5, () =>
+        foreach (var step in PopupSmokeSteps.Album(Name(19, "album"), shown, tap))
         {
-            tap("AlbumBtn");
-            tap("EndBtn");
-        });
-        yield return new Step(Name(20, "endings"), () => shown("EndingPop"), 0.5, () =>
+            yield return step;
+        }
+
+        foreach (var step in PopupSmokeSteps.Endings(Name(20, "endings"), shown, tap))
         {
-            tap("EndBtn");
-            tap("ShopBtn");
-        });
+            yield return step;
+        }
+
         yield return new Step(Name(21, "shop"), () => shown("ShopPop"), 0.4, () =>
         {
             tap("ShopBtn");
             tap("SettingBtn");
         });
-        yield return new Step(Name(22, "settings"), () => shown("SettingPop"), 0.4, () => tap("SettingBtn"));
+        foreach (var step in PopupSmokeSteps.Settings(Name(22, "settings"), shown, tap))
+        {
+            yield return step;
+        }
     }
 
     // The union's outcome is a draw; the walk shows each result popup by hand so every one is reviewed.

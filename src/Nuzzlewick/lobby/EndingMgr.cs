@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using Nuzzlewick.Core;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+using Nuzzlewick.Save;
+
+namespace Nuzzlewick.Lobby;
+
+// One entry of the endings list: the ending's picture, number and name; a tap opens its detail.
+public sealed class EndingMgr : Component
+{
+    public EndDBInfo? m_End;
+    public Sprite? icon;
+    public Label? _id;
+    public Label? _nameObj;
+
+    public void SetInfo(EndDBInfo end)
+    {
+        m_End = end;
+        if (icon is not null)
+        {
+            icon.SpriteName = end.m_nName;
+            icon.SizeToPicture();
+            icon.GameObject.Scale = new Vector2(0.5f, 0.5f);
+        }
+
+        if (_id is not null)
+        {
+            _id.Text = (end.m_nID + 1).ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (_nameObj is not null)
+        {
+            _nameObj.Key = end.m_nName;
+        }
+    }
+
+    public void OnClick()
+    {
+        if (EndingPopMgr.detailOnChk || m_End is null)
+        {
+            return;
+        }
+
+        EndingPopMgr.detileIconSpr = m_End.m_nName;
+        EndingPopMgr.detileValueText = m_End.m_nValue.ToString(CultureInfo.InvariantCulture);
+        EndingPopMgr.detileText = m_End.m_nText;
+        EndingPopMgr.detailPopOpenChk = true;
+        EndingPopMgr.rewardRuby = m_End.m_nRuby;
+        EndingPopMgr.RubyChk = m_End.m_nRubyChk;
+        EndingPopMgr.endId = m_End.m_nID;
+        if (m_End.m_nNew == 1)
+        {
+            m_End.m_nNew = 2;
+            InGameMgr.newOffChk = true;
+            GMDBMgr.saveData = true;
+        }
+    }
+}
