@@ -63,6 +63,13 @@ public sealed class Animator : Component, IAnimated
         }
 
         var clip = _current.Clip;
+
+        // A finished clip holds its last frame, which was applied when it ended.
+        if (!clip.Loop && _endFired)
+        {
+            return;
+        }
+
         var t = clip.Loop ? _time % clip.Duration : Math.Min(_time, clip.Duration);
         for (var i = 0; i < _bindings.Count; i++)
         {

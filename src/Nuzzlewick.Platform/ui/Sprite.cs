@@ -14,6 +14,8 @@ public sealed class Sprite : Component, IDrawable
     private string _spriteName = " ";
     private Vector2 _size;
     private bool _sized;
+    private Texture? _texture;
+    private SpriteAtlas? _textureAtlas;
 
     public string SpriteName
     {
@@ -24,6 +26,7 @@ public sealed class Sprite : Component, IDrawable
             {
                 _spriteName = value;
                 _sized = false;
+                _texture = null;
             }
         }
     }
@@ -70,7 +73,7 @@ public sealed class Sprite : Component, IDrawable
             return;
         }
 
-        var t = atlas.Get(SpriteName);
+        var t = TextureFrom(atlas);
         _size = new Vector2(t.Width, t.Height);
         if (FitInside is { } box && t.Width > 0 && t.Height > 0)
         {
@@ -88,7 +91,19 @@ public sealed class Sprite : Component, IDrawable
             return;
         }
 
-        var texture = atlas.Get(SpriteName);
+        var texture = TextureFrom(atlas);
         into.Add(new DrawItem(this, DrawKind.Picture, SpriteName, texture, world, Size, Tint, clip));
+    }
+
+    // The picture is looked up once per name, not once per frame.
+    private Texture TextureFrom(SpriteAtlas atlas)
+    {
+        if (_texture is null || _textureAtlas != atlas)
+        {
+            _texture = atlas.Get(SpriteName);
+            _textureAtlas = atlas;
+        }
+
+        return _texture;
     }
 }
