@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Nuzzlewick.Art;
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Lobby;
@@ -59,6 +60,15 @@ internal static class Program
             HamMgr.ArriveAll(world);
             world.Shutdown();
         };
+        // A system shutdown or Ctrl+C ends the game as closing the window does, so nothing played is lost.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+        void RequestQuit(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            world.RequestQuit();
+        }
+
         host.Run();
 
         // De-initialisation: let a cloud write that is under way reach the disk, then close the store and the log.

@@ -34,6 +34,46 @@ public class SmokeTests
         }
     }
 
+    [DisplayFact]
+    public void A_termination_signal_quits_like_closing_the_window_and_saves()
+    {
+        var data = Directory.CreateTempSubdirectory("nuzzlewick-term-").FullName;
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Nuzzlewick.dll"));
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(data);
+        using var process = System.Diagnostics.Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        var shown = new ManualResetEventSlim();
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data?.Contains("first frame shown", StringComparison.Ordinal) == true)
+            {
+                shown.Set();
+            }
+        };
+        process.BeginErrorReadLine();
+        Assert.True(shown.Wait(TimeSpan.FromSeconds(60)), "the game never showed its first frame");
+        Thread.Sleep(1500);
+
+        using (var kill = System.Diagnostics.Process.Start("kill", new[] { "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
+        {
+            kill.WaitForExit();
+        }
+
+        Assert.True(process.WaitForExit(30_000), "the game did not quit on SIGTERM");
+        Assert.Equal(0, process.ExitCode);
+        var store = File.ReadAllText(Path.Combine(data, "store.json"));
+        Assert.Contains("\"GameData\"", store);
+        Assert.Contains("\"HamDB\"", store);
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_sentence()
     {
