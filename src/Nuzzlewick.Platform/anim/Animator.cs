@@ -16,6 +16,7 @@ public sealed class Animator : Component, IAnimated
     private readonly List<State> _states = new();
     private readonly List<Binding> _bindings = new();
     private State? _current;
+    private bool _chooseAgain = true;
     private float _time;
     private bool _endFired;
 
@@ -25,7 +26,14 @@ public sealed class Animator : Component, IAnimated
     /// <summary>Seconds into the current state's clip.</summary>
     public float StateTime => _time;
 
-    public void SetBool(string parameter, bool value) => _parameters[parameter] = value;
+    public void SetBool(string parameter, bool value)
+    {
+        if (!_parameters.TryGetValue(parameter, out var old) || old != value)
+        {
+            _parameters[parameter] = value;
+            _chooseAgain = true;
+        }
+    }
 
     public bool GetBool(string parameter) => _parameters.TryGetValue(parameter, out var v) && v;
 
@@ -38,12 +46,15 @@ public sealed class Animator : Component, IAnimated
         }
 
         _states.Add(new State(name, clip, parameter));
+        _chooseAgain = true;
         return this;
     }
 
     public void Advance(float seconds)
     {
-        var next = Choose();
+        // The state can only change when a parameter (or the list of states) did.
+        var next = _chooseAgain ? Choose() : _current;
+        _chooseAgain = false;
         if (next != _current)
         {
             Leave();
@@ -87,6 +98,7 @@ public sealed class Animator : Component, IAnimated
     {
         Leave();
         _current = null;
+        _chooseAgain = true;
     }
 
     private State? Choose()

@@ -38,8 +38,8 @@ internal sealed class SceneDrawer
 
         if (_anyDepth)
         {
-            SortByDepth(_items, _itemDepths);
-            SortByDepth(_targets, _targetDepths);
+            SortByDepth(_items, _itemDepths, ref _itemBuffer);
+            SortByDepth(_targets, _targetDepths, ref _targetBuffer);
         }
     }
 
@@ -134,18 +134,37 @@ internal sealed class SceneDrawer
     private static bool IsFarOutside(ClipRect clip, System.Numerics.Vector2 p) =>
         p.X < clip.Left - CullMargin || p.X > clip.Right + CullMargin || p.Y < clip.Bottom - CullMargin || p.Y > clip.Top + CullMargin;
 
-    private static void SortByDepth<T>(List<T> list, List<int> depths)
+    private long[] _keys = Array.Empty<long>();
+    private DrawItem[] _itemBuffer = Array.Empty<DrawItem>();
+    private PointerTargetItem[] _targetBuffer = Array.Empty<PointerTargetItem>();
+
+    // A stable sort by depth (the index breaks ties) into buffers kept between frames.
+    private void SortByDepth<T>(List<T> list, List<int> depths, ref T[] buffer)
     {
-        var keys = new long[list.Count];
-        var values = list.ToArray();
-        for (var i = 0; i < keys.Length; i++)
+        var count = list.Count;
+        if (_keys.Length < count)
         {
-            keys[i] = ((long)depths[i] << 32) | (uint)i;
+            _keys = new long[count * 2];
         }
 
-        Array.Sort(keys, values);
-        list.Clear();
-        list.AddRange(values);
+        if (buffer.Length < count)
+        {
+            buffer = new T[count * 2];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            _keys[i] = ((long)depths[i] << 32) | (uint)i;
+            buffer[i] = list[i];
+        }
+
+        Array.Sort(_keys, buffer, 0, count);
+        for (var i = 0; i < count; i++)
+        {
+            list[i] = buffer[i];
+        }
+
+        Array.Clear(buffer, 0, count);
     }
 }
 

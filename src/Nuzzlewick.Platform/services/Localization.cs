@@ -18,6 +18,7 @@ public static class Localization
     private static string _folder = Path.Combine(AppContext.BaseDirectory, "Assets", "Strings");
     private static string _current = DefaultLanguage;
     private static int _version;
+    private static Dictionary<string, string>? _currentTable;
 
     /// <summary>The current text language, e.g. "Values-ko".</summary>
     public static string CurrentLanguage => _current;
@@ -32,6 +33,7 @@ public static class Localization
         {
             _folder = folder;
             Tables.Clear();
+            _currentTable = null;
             Reported.Clear();
             _version++;
         }
@@ -43,12 +45,18 @@ public static class Localization
         if (_current != language)
         {
             _current = language;
+            _currentTable = null;
             _version++;
         }
     }
 
     /// <summary>The text of <paramref name="key"/> in the current language, or the key when it has none.</summary>
-    public static string Text(string key) => Text(_current, key);
+    public static string Text(string key)
+    {
+        // The current language's table is kept at hand: labels ask for it every time their language changes.
+        var table = _currentTable ??= TableOf(_current);
+        return table.TryGetValue(key, out var text) ? text : Text(_current, key);
+    }
 
     /// <summary>The text of <paramref name="key"/> in <paramref name="language"/>, or the key when it has none.</summary>
     public static string Text(string language, string key)
@@ -80,6 +88,7 @@ public static class Localization
     public static void ResetCurrent()
     {
         _current = DefaultLanguage;
+        _currentTable = null;
         _version++;
     }
 

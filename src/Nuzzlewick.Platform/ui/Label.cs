@@ -14,6 +14,8 @@ public sealed class Label : Component, IDrawable
 {
     private string _text = "";
     private string? _key;
+    private string? _keyText;
+    private int _keyVersion = -1;
 
     /// <summary>The text shown when no key is set.</summary>
     public string Text
@@ -30,11 +32,33 @@ public sealed class Label : Component, IDrawable
     public string? Key
     {
         get => _key;
-        set => _key = value;
+        set
+        {
+            _key = value;
+            _keyVersion = -1;
+        }
     }
 
     /// <summary>What is shown now: the key's text in the current language, or <see cref="Text"/>.</summary>
-    public string Shown => _key is null ? _text : Localization.Text(_key);
+    public string Shown
+    {
+        get
+        {
+            if (_key is null)
+            {
+                return _text;
+            }
+
+            // The key's text is looked up again only when the language (or the key) changes.
+            if (_keyVersion != Localization.Version || _keyText is null)
+            {
+                _keyText = Localization.Text(_key);
+                _keyVersion = Localization.Version;
+            }
+
+            return _keyText;
+        }
+    }
 
     public float FontSize { get; set; } = 32;
 
