@@ -37,6 +37,8 @@ public abstract class Component
 
     internal long Sequence { get; set; }
 
+    internal int Slot { get; set; }
+
     /// <summary>Whether the component takes part in the lifecycle while its object is active.</summary>
     public bool Enabled
     {

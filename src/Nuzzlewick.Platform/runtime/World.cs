@@ -14,6 +14,9 @@ public sealed class World
     private readonly List<GameObject> _roots = new();
     private readonly List<Component?> _components = new();
     private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _animated = new();
+    private readonly List<Component?> _areas = new();
+    private bool _specialsDirty;
     private readonly Dictionary<int, Action<World>> _screens = new();
     private readonly DelayedCalls _delayed = new();
     private readonly ContactSystem _contacts = new();
@@ -201,7 +204,8 @@ public sealed class World
 
         // Taps are resolved against what the last frame showed: that is what the player pressed on.
         _pointer.Resolve();
-        _contacts.Resolve(_components);
+        CompactSpecials();
+        _contacts.Resolve(_areas);
         Animate(seconds);
     }
 
@@ -257,13 +261,27 @@ public sealed class World
 
     private void Animate(float seconds)
     {
-        for (var i = 0; i < _components.Count; i++)
+        for (var i = 0; i < _animated.Count; i++)
         {
-            if (_components[i] is IAnimated a and Component { Live: true } c && !c.GameObject.IsDestroyed)
+            var c = _animated[i];
+            if (c is IAnimated a && c.Live && !c.GameObject.IsDestroyed)
             {
                 a.Advance(seconds);
             }
         }
+    }
+
+    // Animators, tweens and touch areas have lists of their own, so the frame does not sift every component for them.
+    private void CompactSpecials()
+    {
+        if (!_specialsDirty)
+        {
+            return;
+        }
+
+        _specialsDirty = false;
+        _animated.RemoveAll(c => c.GameObject.IsDestroyed);
+        _areas.RemoveAll(c => c is null || c.GameObject.IsDestroyed);
     }
 
     private void CompactComponents()
@@ -275,26 +293,40 @@ public sealed class World
 
         _components.RemoveAll(c => c is null);
         _liveComponentSlots = _components.Count;
+        for (var i = 0; i < _components.Count; i++)
+        {
+            _components[i]!.Slot = i;
+        }
     }
 
     internal long NextSequence() => ++_sequence;
 
     internal void Register(Component c)
     {
+        c.Slot = _components.Count;
         _components.Add(c);
         _liveComponentSlots++;
         _pendingStart.Add(c);
+        if (c is IAnimated)
+        {
+            _animated.Add(c);
+        }
+
+        if (c is TouchArea)
+        {
+            _areas.Add(c);
+        }
     }
 
     internal void Unregister(Component c)
     {
-        var i = _components.IndexOf(c);
-        if (i >= 0)
+        if (c.Slot < _components.Count && _components[c.Slot] == c)
         {
-            _components[i] = null;
+            _components[c.Slot] = null;
             _liveComponentSlots--;
         }
 
+        _specialsDirty |= c is IAnimated or TouchArea;
         _delayed.Cancel(c, null);
     }
 
