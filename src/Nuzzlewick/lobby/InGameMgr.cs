@@ -256,6 +256,6 @@ public sealed class InGameMgr : Component
         }
 
         _shown[slot] = value;
-        label.Text = value.ToString(CultureInfo.InvariantCulture) + suffix;
+        label.Text = value.ToString("N0", CultureInfo.InvariantCulture) + suffix;
     }
 }
