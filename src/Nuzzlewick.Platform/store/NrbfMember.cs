@@ -7,6 +7,7 @@ namespace Nuzzlewick.Platform.Store;
 public sealed class NrbfMember
 {
     private readonly Action<object, object?> _set;
+    private readonly Func<object, object?> _get;
 
     internal NrbfMember(FieldInfo field, NrbfMemberKind kind)
     {
@@ -14,6 +15,7 @@ public sealed class NrbfMember
         Kind = kind;
         Name = field.Name;
         _set = field.DeclaringType!.IsValueType ? field.SetValue : CompileSetter(field);
+        _get = CompileGetter(field);
     }
 
     /// <summary>The member name in the stream, which is the field name.</summary>
@@ -26,13 +28,21 @@ public sealed class NrbfMember
     public FieldInfo Field { get; }
 
     /// <summary>Reads the member's value from <paramref name="instance"/> (a boxed struct or a class instance).</summary>
-    public object? GetValue(object instance) => Field.GetValue(instance);
+    public object? GetValue(object instance) => _get(instance);
 
     /// <summary>Writes the member's value into <paramref name="instance"/> (a boxed struct or a class instance).</summary>
     public void SetValue(object instance, object? value) => _set(instance, value);
 
     // Loading a table sets thousands of fields; a compiled setter costs a fraction of a reflective one. Boxed
     // structs keep the reflective path, which writes into the box itself.
+    // Reading works the same for classes and boxed structs: the box is only read.
+    private static Func<object, object?> CompileGetter(FieldInfo field)
+    {
+        var instance = Expression.Parameter(typeof(object), "instance");
+        var read = Expression.Field(Expression.Convert(instance, field.DeclaringType!), field);
+        return Expression.Lambda<Func<object, object?>>(Expression.Convert(read, typeof(object)), instance).Compile();
+    }
+
     private static Action<object, object?> CompileSetter(FieldInfo field)
     {
         var instance = Expression.Parameter(typeof(object), "instance");
