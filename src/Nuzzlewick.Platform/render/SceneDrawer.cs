@@ -23,6 +23,9 @@ internal sealed class SceneDrawer
 
     public IReadOnlyList<PointerTargetItem> Targets => _targets;
 
+    /// <summary>The topmost modal panel the last collection showed, which owns the back key; null when none.</summary>
+    public Panel? TopModal { get; private set; }
+
     public void Collect(World world)
     {
         _items.Clear();
@@ -40,6 +43,16 @@ internal sealed class SceneDrawer
         {
             SortByDepth(_items, _itemDepths, ref _itemBuffer);
             SortByDepth(_targets, _targetDepths, ref _targetBuffer);
+        }
+
+        TopModal = null;
+        for (var i = _targets.Count - 1; i >= 0; i--)
+        {
+            if (_targets[i].Target is ModalBarrier barrier)
+            {
+                TopModal = barrier.Panel;
+                break;
+            }
         }
     }
 
@@ -83,6 +96,13 @@ internal sealed class SceneDrawer
                 {
                     depth = panel.Depth;
                     _anyDepth = true;
+                }
+
+                // The barrier comes before the panel's own targets, so they stay above it at the same depth.
+                if (panel.Modal)
+                {
+                    _targets.Add(new PointerTargetItem(panel.Barrier, placement, null));
+                    _targetDepths.Add(depth);
                 }
             }
         }

@@ -40,7 +40,10 @@ public sealed class World
 
     public PointerInput Pointer { get; } = new();
 
-    /// <summary>Set by the host for the frame in which the device's back key (Escape) went down.</summary>
+    /// <summary>
+    /// Set by the host for the frame in which the device's back key (Escape) went down. At the start of the frame
+    /// the topmost shown modal panel takes it (see <see cref="Panel.Modal"/>); what it leaves is the screen's.
+    /// </summary>
     public bool BackPressed { get; set; }
 
     /// <summary>The pictures that sprites draw; set by the host.</summary>
@@ -199,6 +202,7 @@ public sealed class World
         Current = this;
         Clock.Advance(seconds);
         RunPendingStarts();
+        OfferBackToTopLayer();
         RunUpdates();
         _delayed.RunDue(Clock.TimeSinceStart);
 
@@ -207,6 +211,19 @@ public sealed class World
         CompactSpecials();
         _contacts.Resolve(_areas);
         Animate(seconds);
+    }
+
+    // The back key goes to the topmost layer that wants it: the last frame's topmost modal panel handles or swallows
+    // it, and only a press that no modal layer took reaches the screen's own rules in their per-frame steps.
+    private void OfferBackToTopLayer()
+    {
+        if (!BackPressed || _drawer.TopModal is not { IsShownModal: true } panel || panel.BackToScreen)
+        {
+            return;
+        }
+
+        BackPressed = false;
+        panel.Back?.Invoke();
     }
 
     private void RunPendingStarts()

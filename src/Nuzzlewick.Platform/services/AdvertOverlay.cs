@@ -65,7 +65,10 @@ public sealed class AdvertOverlay : Component
         var world = host.World;
         var look = service.Look;
         var root = world.Create(RootName, host);
-        root.AddComponent<Panel>().Depth = Depth;
+        // A modal layer: the game behind the video takes neither taps nor the back key while it plays.
+        var layer = root.AddComponent<Panel>();
+        layer.Depth = Depth;
+        layer.Modal = true;
         var overlay = root.AddComponent<AdvertOverlay>();
         overlay._service = service;
         overlay.View = view;

@@ -7,7 +7,8 @@ namespace Nuzzlewick.Platform.Ui;
 /// <summary>
 /// Routes the finger to the topmost shown target under it. A press inside a scroll view that moves further than a
 /// small distance becomes a scroll: the pressed button is cancelled and the scroll view follows the finger.
-/// The wheel scrolls the topmost scroll view under the pointer.
+/// The wheel scrolls the topmost scroll view under the pointer. A shown modal panel stops both searches: what lies
+/// beneath it is not reached.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -103,9 +104,20 @@ internal sealed class PointerRouter
                 continue;
             }
 
-            if (filter(item.Target) && item.Target.HitTest(item.World, point))
+            if (!item.Target.HitTest(item.World, point))
+            {
+                continue;
+            }
+
+            if (filter(item.Target))
             {
                 return item.Target;
+            }
+
+            // Nothing under a shown modal layer is reached, whatever the search is for.
+            if (item.Target is ModalBarrier)
+            {
+                return null;
             }
         }
 
