@@ -174,7 +174,7 @@ public sealed class CellPopMgr : Component
 
     public void ResetAlbum()
     {
-        InGameMgr.menuChk = 0;
+        InGameMgr.menuChk = LobbyMenu.None;
         CellBuyChkPopClose();
         _cellPop?.SetActive(false);
     }
@@ -183,7 +183,7 @@ public sealed class CellPopMgr : Component
     {
         _cellBuyChkPop?.SetActive(true);
         detailOnChk = true;
-        InGameMgr.menuChk = 44;
+        InGameMgr.menuChk = LobbyMenu.CellShopConfirm;
         var ruby = celltype != 1;
         if (_buyPriceText is not null)
         {
@@ -221,7 +221,7 @@ public sealed class CellPopMgr : Component
     public void CellBuyChkPopClose1()
     {
         CellBuyChkPopClose();
-        InGameMgr.menuChk = 4;
+        InGameMgr.menuChk = LobbyMenu.CellShop;
     }
 
     public void BuyBuy()
