@@ -113,10 +113,9 @@ public class LobbyFrameBench
         var random = new Random(3);
         for (var i = 0; i < count; i++)
         {
-            var ham = template(pool);
-            ham.SetActive(true);
-            ham.LocalPosition = new Vector3(random.Next(-300, 300), random.Next(-200, 340), 0);
-            var mgr = ham.GetComponent<HamMgr>()!;
+            var mgr = template(pool);
+            mgr.GameObject.SetActive(true);
+            mgr.GameObject.LocalPosition = new Vector3(random.Next(-300, 300), random.Next(-200, 340), 0);
             mgr._hambody!.SpriteName = "ham" + (1 + (i % 30)) + "_idle";
             mgr.ti = 2.5f;
         }

@@ -11,10 +11,10 @@ public sealed class FadeEffect : Component
     public static bool fadeOut_white;
     public static bool fadeIn_white;
 
-    public Func<GameObject, GameObject>? _fadeoutBlack;
-    public Func<GameObject, GameObject>? _fadeinBlack;
-    public Func<GameObject, GameObject>? _fadeoutWhite;
-    public Func<GameObject, GameObject>? _fadeinWhite;
+    public Func<GameObject, FadeVeil>? _fadeoutBlack;
+    public Func<GameObject, FadeVeil>? _fadeinBlack;
+    public Func<GameObject, FadeVeil>? _fadeoutWhite;
+    public Func<GameObject, FadeVeil>? _fadeinWhite;
     public GameObject? _uiRoot;
 
     public List<GameObject> FbObj = new();
@@ -99,14 +99,14 @@ public sealed class FadeEffect : Component
         FbObj.Clear();
     }
 
-    private void CreateOverlay(Func<GameObject, GameObject>? template)
+    private void CreateOverlay(Func<GameObject, FadeVeil>? template)
     {
         if (template is null)
         {
             return;
         }
 
-        var overlay = template(_uiRoot ?? GameObject);
+        var overlay = template(_uiRoot ?? GameObject).GameObject;
         overlay.SetActive(true);
         FbObj.Add(overlay);
     }

@@ -12,10 +12,6 @@ namespace Nuzzlewick.Frontend;
 // says the settings are open.
 public sealed class SettingMgr : Component
 {
-    public const int SettingsMenu = 5;
-    public const int CloudSaveMenu = 33;
-    public const int CloudLoadMenu = 34;
-    public const int MoreGamesMenu = 100;
     public const float NotLoginSeconds = 2f;
     public const float ResultSeconds = 1.5f;
 
@@ -59,7 +55,7 @@ public sealed class SettingMgr : Component
     public GameObject? _cloudSaveFailPop;
     public GameObject? _cloudLoadFailPop;
 
-    private static bool SettingsOpen => InGameMgr.menuChk == SettingsMenu;
+    private static bool SettingsOpen => InGameMgr.menuChk == LobbyMenu.Settings;
 
     protected override void Start()
     {
@@ -201,7 +197,7 @@ public sealed class SettingMgr : Component
 
     public void CloudSaveBtn()
     {
-        InGameMgr.menuChk = CloudSaveMenu;
+        InGameMgr.menuChk = LobbyMenu.CloudSave;
         if (!PlayCloudDataManager.logInChk)
         {
             ShowNotLogin();
@@ -209,7 +205,7 @@ public sealed class SettingMgr : Component
         }
 
         _cloudSavePop?.SetActive(true);
-        InGameMgr.menuChk = CloudSaveMenu;
+        InGameMgr.menuChk = LobbyMenu.CloudSave;
     }
 
     public void CloudLoadBtn()
@@ -221,7 +217,7 @@ public sealed class SettingMgr : Component
         }
 
         _cloudLoadPop?.SetActive(true);
-        InGameMgr.menuChk = CloudLoadMenu;
+        InGameMgr.menuChk = LobbyMenu.CloudLoad;
     }
 
     public void NotLoginPopClose() => _notLoginPop?.SetActive(false);
@@ -231,7 +227,7 @@ public sealed class SettingMgr : Component
     public void CloudSaveNo()
     {
         _cloudSavePop?.SetActive(false);
-        InGameMgr.menuChk = SettingsMenu;
+        InGameMgr.menuChk = LobbyMenu.Settings;
     }
 
     public void CloudLoadYes() => JSonTest.cloudLoadChk = true;
@@ -239,7 +235,7 @@ public sealed class SettingMgr : Component
     public void CloudLoadNo()
     {
         _cloudLoadPop?.SetActive(false);
-        InGameMgr.menuChk = SettingsMenu;
+        InGameMgr.menuChk = LobbyMenu.Settings;
     }
 
     public void CloudSaveSuccessPopClose() => _cloudSaveSuccessPop?.SetActive(false);
@@ -291,13 +287,13 @@ public sealed class SettingMgr : Component
 
     public void MoreGamesPopOpen()
     {
-        InGameMgr.menuChk = MoreGamesMenu;
+        InGameMgr.menuChk = LobbyMenu.MoreGames;
         _moreGamesPop?.SetActive(true);
     }
 
     public void MoreGamesPopClose()
     {
-        InGameMgr.menuChk = SettingsMenu;
+        InGameMgr.menuChk = LobbyMenu.Settings;
         _moreGamesPop?.SetActive(false);
     }
 
@@ -321,7 +317,7 @@ public sealed class SettingMgr : Component
         _moreGamesPop?.SetActive(false);
         _cloudSavePop?.SetActive(false);
         _cloudLoadPop?.SetActive(false);
-        InGameMgr.menuChk = 0;
+        InGameMgr.menuChk = LobbyMenu.None;
         InGameMgr.blackPanCloseChk = true;
     }
 

@@ -80,7 +80,7 @@ public sealed class AlbumPopMgr : Component
     public void HamDetailPopClose1()
     {
         HamDetailPopClose();
-        InGameMgr.menuChk = 1;
+        InGameMgr.menuChk = LobbyMenu.Album;
     }
 
     public void ResetOpen()
@@ -120,7 +120,7 @@ public sealed class AlbumPopMgr : Component
 
     public void ResetAlbum()
     {
-        InGameMgr.menuChk = 0;
+        InGameMgr.menuChk = LobbyMenu.None;
         HamDetailPopClose();
         _albumPop?.SetActive(false);
     }
@@ -129,7 +129,7 @@ public sealed class AlbumPopMgr : Component
     {
         _hamDetailPop?.SetActive(true);
         detailOnChk = true;
-        InGameMgr.menuChk = 11;
+        InGameMgr.menuChk = LobbyMenu.AlbumDetail;
     }
 
     public void HamDetailPopClose()

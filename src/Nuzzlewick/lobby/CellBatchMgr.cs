@@ -17,7 +17,7 @@ public sealed class CellBatchMgr : Component
     public Sprite? _body1;
     public Sprite? _body2;
     public GameObject? _cellObj;
-    public Func<GameObject, GameObject>? _hamBatchObj;
+    public Func<GameObject, HamMgr>? _hamBatchObj;
     public int resultStr1;
     public int resultStr2;
     public int cellType;
@@ -56,11 +56,10 @@ public sealed class CellBatchMgr : Component
         var pool = Find(HamPoolName);
         if (pool is not null && _hamBatchObj is not null)
         {
-            var ham = _hamBatchObj(pool);
-            ham.SetActive(true);
+            var mgr = _hamBatchObj(pool);
+            mgr.GameObject.SetActive(true);
             var body = _cellObj ?? GameObject;
-            ham.LocalPosition = body.LocalPosition;
-            var mgr = ham.GetComponent<HamMgr>()!;
+            mgr.GameObject.LocalPosition = body.LocalPosition;
             if (mgr._hambody is { } sprite)
             {
                 sprite.SpriteName = "ham" + n + "_idle";

@@ -19,7 +19,7 @@ public sealed class CellPoolMgr : Component
     public static List<int> CellDeck = new();
     public static bool cellDeckResetChk;
 
-    public Func<GameObject, GameObject>? _cellObj;
+    public Func<GameObject, CellBatchMgr>? _cellObj;
     public GameObject? _cellObjPool;
     public GameObject? _cellpullpop;
 
@@ -153,15 +153,14 @@ public sealed class CellPoolMgr : Component
             return null;
         }
 
-        var go = _cellObj(_cellObjPool);
-        go.SetActive(true);
-        var cell = go.GetComponent<CellBatchMgr>()!;
+        var cell = _cellObj(_cellObjPool);
+        cell.GameObject.SetActive(true);
         SetPicture(cell._body1, kind.m_nName + "_1");
         SetPicture(cell._body2, kind.m_nName + "_2");
         cell.resultStr1 = kind.m_nResult1;
         cell.resultStr2 = kind.m_nResult2;
         cell.cellType = kind.m_nType;
-        cellList.Add(go);
+        cellList.Add(cell.GameObject);
         return cell;
     }
 

@@ -37,8 +37,8 @@ public sealed class CellPopMgr : Component
     public GameObject? _cellPop;
     public ScrollView? _scrollViewObj;
     public Grid? _grid;
-    public Func<GameObject, GameObject>? _cellObj1;
-    public Func<GameObject, GameObject>? _cellObj2;
+    public Func<GameObject, CellMgr>? _cellObj1;
+    public Func<GameObject, CellMgr>? _cellObj2;
     public GameObject? _cellBuyChkPop;
     public Sprite? _detailIcon;
     public Sprite? _result1Spr;
@@ -146,10 +146,9 @@ public sealed class CellPopMgr : Component
                 continue;
             }
 
-            var row = template(_grid.GameObject);
-            row.SetActive(true);
-            row.Scale = new Vector2(0.9f, 0.9f);
-            var mgr = row.GetComponent<CellMgr>()!;
+            var mgr = template(_grid.GameObject);
+            mgr.GameObject.SetActive(true);
+            mgr.GameObject.Scale = new Vector2(0.9f, 0.9f);
             mgr.SetInfo(kind);
             CellList.Add(mgr);
         }
@@ -175,7 +174,7 @@ public sealed class CellPopMgr : Component
 
     public void ResetAlbum()
     {
-        InGameMgr.menuChk = 0;
+        InGameMgr.menuChk = LobbyMenu.None;
         CellBuyChkPopClose();
         _cellPop?.SetActive(false);
     }
@@ -184,7 +183,7 @@ public sealed class CellPopMgr : Component
     {
         _cellBuyChkPop?.SetActive(true);
         detailOnChk = true;
-        InGameMgr.menuChk = 44;
+        InGameMgr.menuChk = LobbyMenu.CellShopConfirm;
         var ruby = celltype != 1;
         if (_buyPriceText is not null)
         {
@@ -222,7 +221,7 @@ public sealed class CellPopMgr : Component
     public void CellBuyChkPopClose1()
     {
         CellBuyChkPopClose();
-        InGameMgr.menuChk = 4;
+        InGameMgr.menuChk = LobbyMenu.CellShop;
     }
 
     public void BuyBuy()

@@ -79,7 +79,7 @@ public sealed class EndingPopMgr : Component
     public void EndDetailPopClose1()
     {
         EndDetailPopClose();
-        InGameMgr.menuChk = 3;
+        InGameMgr.menuChk = LobbyMenu.Endings;
     }
 
     public void RubyRewardBtn()
@@ -149,7 +149,7 @@ public sealed class EndingPopMgr : Component
 
     public void ResetAlbum()
     {
-        InGameMgr.menuChk = 0;
+        InGameMgr.menuChk = LobbyMenu.None;
         EndDetailPopClose();
         _endingPop?.SetActive(false);
     }
@@ -158,7 +158,7 @@ public sealed class EndingPopMgr : Component
     {
         _endDetailPop?.SetActive(true);
         detailOnChk = true;
-        InGameMgr.menuChk = 33;
+        InGameMgr.menuChk = LobbyMenu.EndingDetail;
     }
 
     public void EndDetailPopClose()

@@ -16,12 +16,10 @@ public sealed class InGameMgr : Component
     public const int CellLimit = 300;
     public const string CellLimitText = " / 300";
 
-    // The union popup is ours; it gets a menu state of its own next to the design's.
-    public const int UnionMenu = 6;
-
     private const float HouseSwitchDelay = 1f;
     private const float QuitDelay = 0.5f;
 
+    // Which popup is open, one of LobbyMenu's values.
     public static int menuChk;
     public static bool cellBoomChk;
     public static bool sendAbleChk;
@@ -49,7 +47,7 @@ public sealed class InGameMgr : Component
         newOffChk = false;
         cellBoomChk = false;
         sendAbleChk = false;
-        menuChk = 0;
+        menuChk = LobbyMenu.None;
         menuBtnChk = false;
         _fromHouse = GM.cellResetChk;
         SoundMgr.robyBgmOn = true;
@@ -98,7 +96,7 @@ public sealed class InGameMgr : Component
 
     public void CellSend()
     {
-        if (menuChk != 0 || !sendAbleChk)
+        if (menuChk != LobbyMenu.None || !sendAbleChk)
         {
             return;
         }
@@ -110,7 +108,7 @@ public sealed class InGameMgr : Component
 
     public void HamHouseBtn()
     {
-        if (menuChk != 0 || menuBtnChk)
+        if (menuChk != LobbyMenu.None || menuBtnChk)
         {
             return;
         }
@@ -122,17 +120,17 @@ public sealed class InGameMgr : Component
         Invoke(HamHouseSceneScene, HouseSwitchDelay);
     }
 
-    public void AlbumBtn() => MenuButton(1, () => AlbumPopMgr.albumOpenChk = true, () => AlbumPopMgr.albumCloseChk = true, false);
+    public void AlbumBtn() => MenuButton(LobbyMenu.Album, () => AlbumPopMgr.albumOpenChk = true, () => AlbumPopMgr.albumCloseChk = true, false);
 
-    public void ShopBtn() => MenuButton(2, () => ShopMgr.shopPopOpenChk = true, () => ShopMgr.shopPopCloseChk = true, true);
+    public void ShopBtn() => MenuButton(LobbyMenu.Shop, () => ShopMgr.shopPopOpenChk = true, () => ShopMgr.shopPopCloseChk = true, true);
 
-    public void EndBtn() => MenuButton(3, () => EndingPopMgr.endingOpenChk = true, () => EndingPopMgr.endingCloseChk = true, false);
+    public void EndBtn() => MenuButton(LobbyMenu.Endings, () => EndingPopMgr.endingOpenChk = true, () => EndingPopMgr.endingCloseChk = true, false);
 
-    public void CellPopBtn() => MenuButton(4, () => CellPopMgr.cellOpenChk = true, () => CellPopMgr.cellCloseChk = true, true);
+    public void CellPopBtn() => MenuButton(LobbyMenu.CellShop, () => CellPopMgr.cellOpenChk = true, () => CellPopMgr.cellCloseChk = true, true);
 
-    public void SettingBtn() => MenuButton(5, () => SettingMgr.setpopopen = true, () => SettingMgr.setpopClose = true, true);
+    public void SettingBtn() => MenuButton(LobbyMenu.Settings, () => SettingMgr.setpopopen = true, () => SettingMgr.setpopClose = true, true);
 
-    public void UnionBtn() => MenuButton(UnionMenu, () => UnionPopMgr.unionOpenChk = true, () => UnionPopMgr.unionCloseChk = true, true);
+    public void UnionBtn() => MenuButton(LobbyMenu.Union, () => UnionPopMgr.unionOpenChk = true, () => UnionPopMgr.unionCloseChk = true, true);
 
     public void QuitYes()
     {
@@ -165,14 +163,14 @@ public sealed class InGameMgr : Component
     {
         if (menuChk == state)
         {
-            menuChk = 0;
+            menuChk = LobbyMenu.None;
             close();
             if (dims)
             {
                 _blackPan?.SetActive(false);
             }
         }
-        else if (menuChk == 0)
+        else if (menuChk == LobbyMenu.None)
         {
             open();
             menuChk = state;
@@ -206,43 +204,43 @@ public sealed class InGameMgr : Component
     {
         switch (menuChk)
         {
-            case 0:
+            case LobbyMenu.None:
                 _quitPop?.SetActive(true);
                 break;
-            case 1:
-                menuChk = 0;
+            case LobbyMenu.Album:
+                menuChk = LobbyMenu.None;
                 AlbumPopMgr.albumCloseChk = true;
                 break;
-            case 11:
-                menuChk = 1;
+            case LobbyMenu.AlbumDetail:
+                menuChk = LobbyMenu.Album;
                 AlbumPopMgr.detailOffChk = true;
                 break;
-            case 2:
-                menuChk = 0;
+            case LobbyMenu.Shop:
+                menuChk = LobbyMenu.None;
                 ShopMgr.shopPopCloseChk = true;
                 break;
-            case 3:
-                menuChk = 0;
+            case LobbyMenu.Endings:
+                menuChk = LobbyMenu.None;
                 EndingPopMgr.endingCloseChk = true;
                 break;
-            case 4:
-                menuChk = 0;
+            case LobbyMenu.CellShop:
+                menuChk = LobbyMenu.None;
                 CellPopMgr.cellCloseChk = true;
                 break;
-            case 44:
-                menuChk = 4;
+            case LobbyMenu.CellShopConfirm:
+                menuChk = LobbyMenu.CellShop;
                 CellPopMgr.detailPopCloseChk = true;
                 break;
-            case 5:
-                menuChk = 0;
+            case LobbyMenu.Settings:
+                menuChk = LobbyMenu.None;
                 SettingMgr.setpopClose = true;
                 break;
-            case 100:
-                menuChk = 0;
+            case LobbyMenu.MoreGames:
+                menuChk = LobbyMenu.None;
                 SettingMgr.moreGameClose = true;
                 break;
-            case UnionMenu:
-                menuChk = 0;
+            case LobbyMenu.Union:
+                menuChk = LobbyMenu.None;
                 UnionPopMgr.unionCloseChk = true;
                 break;
         }

@@ -155,7 +155,7 @@ public sealed class UnionPopMgr : Component
     {
         PopClose();
         _unionPop?.SetActive(false);
-        InGameMgr.menuChk = 0;
+        InGameMgr.menuChk = LobbyMenu.None;
         InGameMgr.blackPanCloseChk = true;
     }
 

@@ -28,7 +28,7 @@ internal static class Fades
     }
 
     // A template is made hidden; FadeEffect shows it, and showing it starts its animation.
-    private static GameObject Overlay(World world, GameObject parent, string name, SKColor color, float from, float to, float seconds)
+    private static FadeVeil Overlay(World world, GameObject parent, string name, SKColor color, float from, float to, float seconds)
     {
         var go = world.Create(name, parent);
         go.SetActive(false);
@@ -38,6 +38,6 @@ internal static class Fades
         veil.FromAlpha = from;
         veil.ToAlpha = to;
         veil.Duration = seconds;
-        return go;
+        return veil;
     }
 }

@@ -48,7 +48,7 @@ internal static class LobbyCellShop
     }
 
     // A row, 660 x 160 before the shop's 0.9 scale: picture and number, name, hatchlings, then buy or level up.
-    private static GameObject CreateRow(World world, GameObject parent, bool ruby)
+    private static CellMgr CreateRow(World world, GameObject parent, bool ruby)
     {
         var row = world.Create("CellRow", parent);
         row.SetActive(false);
@@ -86,7 +86,7 @@ internal static class LobbyCellShop
         mgr._haveBtn = have;
         mgr._buyTap = buyBtn;
         mgr._levelUpTap = levelBtn;
-        return row;
+        return mgr;
     }
 
     private static void CreateBuyCheck(World world, GameObject root, CellPopMgr shop)

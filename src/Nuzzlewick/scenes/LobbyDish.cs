@@ -72,7 +72,7 @@ internal static class LobbyDish
     }
 
     // A cell: a body and a face on a small holder that idles, swells and pops; the hamster takes its place.
-    private static GameObject CreateCell(World world, GameObject parent)
+    private static CellBatchMgr CreateCell(World world, GameObject parent)
     {
         var go = world.Create("Cell", parent);
         go.SetActive(false);
@@ -104,11 +104,11 @@ internal static class LobbyDish
         go.AddComponent<Animator>()
             .AddState("boom", boom, CellBatchMgr.BoomParameter)
             .AddState("idle", idle);
-        return go;
+        return cell;
     }
 
     // A hatched hamster pops out, waits, then flies; its touch area is what meets the planet.
-    private static GameObject CreateHamster(World world, GameObject parent)
+    private static HamMgr CreateHamster(World world, GameObject parent)
     {
         var go = world.Create("Ham", parent);
         go.SetActive(false);
@@ -129,6 +129,6 @@ internal static class LobbyDish
         var hatch = new AnimationClip("hatch", 0.35f)
             .Scale(0, 0.2f, "HamBody").Scale(0.22f, 1.2f, "HamBody").Scale(0.35f, 1f, "HamBody");
         go.AddComponent<Animator>().AddState("hatch", hatch);
-        return go;
+        return ham;
     }
 }

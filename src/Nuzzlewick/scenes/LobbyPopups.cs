@@ -19,7 +19,7 @@ internal static class LobbyPopups
     public static void CreateShop(World world, GameObject root) =>
         ShopPopup.Create(world, root, () =>
         {
-            InGameMgr.menuChk = 0;
+            InGameMgr.menuChk = LobbyMenu.None;
             InGameMgr.blackPanCloseChk = true;
         });
 

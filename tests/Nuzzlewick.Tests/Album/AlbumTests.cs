@@ -48,7 +48,7 @@ public sealed class AlbumTests : IDisposable
 
         Assert.False(_lobby.Showing(AlbumPopup.DetailName));
         Assert.False(AlbumPopMgr.detailOnChk);
-        Assert.Equal(1, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.Album, InGameMgr.menuChk);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class AlbumTests : IDisposable
 
         var album = _lobby.World.FindComponents<AlbumPopMgr>().Single();
         Assert.True(_lobby.Showing(AlbumPopup.DetailName));
-        Assert.Equal(11, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.AlbumDetail, InGameMgr.menuChk);
         Assert.Equal("ham5_idle", album._detailIcon!.SpriteName);
         Assert.Equal(Localization.Text("ham5"), album._detailNameObj!.Shown);
         Assert.Equal(Localization.Text(GM.Ham_DB[4].m_nText), album._detailTextObj!.Shown);
@@ -80,13 +80,13 @@ public sealed class AlbumTests : IDisposable
 
         _lobby.Host.Back();
         _lobby.Host.Step();
-        Assert.Equal(1, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.Album, InGameMgr.menuChk);
         Assert.False(_lobby.Showing(AlbumPopup.DetailName));
         Assert.True(_lobby.Showing(AlbumPopup.PopName));
 
         _lobby.Host.Back();
         _lobby.Host.Step();
-        Assert.Equal(0, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.None, InGameMgr.menuChk);
         Assert.False(_lobby.Showing(AlbumPopup.PopName));
         Assert.Empty(AlbumPopMgr.AlbumHamList);
     }
@@ -104,7 +104,7 @@ public sealed class AlbumTests : IDisposable
 
         var album = _lobby.World.FindComponents<AlbumPopMgr>().Single();
         Assert.Equal("ham1_idle", album._detailIcon!.SpriteName);
-        Assert.Equal(11, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.AlbumDetail, InGameMgr.menuChk);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class AlbumTests : IDisposable
     {
         OpenAlbum();
         _lobby.Tap(AlbumPopup.CloseName);
-        Assert.Equal(0, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.None, InGameMgr.menuChk);
 
         GM.Ham_DB[1].m_nAmount = 1;
         OpenAlbum();

@@ -55,7 +55,7 @@ public sealed class EndingTests : IDisposable
         Open();
         OpenDetail(0);
 
-        Assert.Equal(33, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.EndingDetail, InGameMgr.menuChk);
         Assert.Equal("150 / 120", Popup._detailValue!.Shown);
         Assert.Equal("ending1", Popup._detailIcon!.SpriteName);
         Assert.Equal(Localization.Text("ending1_text"), Popup._detailTextObj!.Shown);
@@ -121,11 +121,11 @@ public sealed class EndingTests : IDisposable
 
         lobby.Host.Back();
         lobby.Host.Step();
-        Assert.Equal(33, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.EndingDetail, InGameMgr.menuChk);
         Assert.True(lobby.Showing(EndingPopup.DetailName));
 
         lobby.Tap(EndingPopup.DetailCloseName);
-        Assert.Equal(3, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.Endings, InGameMgr.menuChk);
         Assert.False(lobby.Showing(EndingPopup.DetailName));
         Assert.True(lobby.Showing(EndingPopup.PopName));
     }

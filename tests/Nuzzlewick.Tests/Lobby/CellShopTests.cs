@@ -14,10 +14,10 @@ public class CellShopTests
         using var lobby = new LobbyWorld();
         GM.coinCount = 300;
         lobby.OpenCellShop();
-        Assert.Equal(4, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.CellShop, InGameMgr.menuChk);
         lobby.Tap(CellMgr.BuyName(1));
         Assert.True(lobby.Showing("CellBuyChkPop"));
-        Assert.Equal(44, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.CellShopConfirm, InGameMgr.menuChk);
 
         // The price equals the purse, which is enough; a second confirm inside the success time charges nothing.
         lobby.Tap("BuyBuy");
@@ -35,7 +35,7 @@ public class CellShopTests
         lobby.Host.StepSeconds(2.1f);
         Assert.False(lobby.Showing("CellSuccesPop1"));
         Assert.False(lobby.Showing("CellBuyChkPop"));
-        Assert.Equal(44, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.CellShopConfirm, InGameMgr.menuChk);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class CellShopTests
         Assert.Equal(120, GM.coinCount);
         Assert.Equal(0, GM.Cell_DB[1].m_nAmount);
         Assert.True(lobby.Showing("CellBuyFailPop"));
-        Assert.Equal(4, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.CellShop, InGameMgr.menuChk);
     }
 
     [Theory]
@@ -151,10 +151,10 @@ public class CellShopTests
         lobby.Host.Step();
         Assert.True(lobby.Showing(LobbyCellShop.PopName));
         lobby.Host.Back();
-        Assert.Equal(4, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.CellShop, InGameMgr.menuChk);
         game.CellPopBtn();
         lobby.Host.Step();
         Assert.False(lobby.Showing(LobbyCellShop.PopName));
-        Assert.Equal(0, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.None, InGameMgr.menuChk);
     }
 }

@@ -55,7 +55,7 @@ public class LobbyControllerTests
         using var lobby = new LobbyWorld();
         lobby.Birth(2);
         lobby.Tap("AlbumBtn");
-        Assert.Equal(1, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.Album, InGameMgr.menuChk);
         lobby.Tap("CellSend");
         Assert.False(InGameMgr.cellBoomChk);
 
@@ -76,18 +76,18 @@ public class LobbyControllerTests
     }
 
     [Theory]
-    [InlineData(0, 0, true)]
-    [InlineData(1, 0, false)]
-    [InlineData(11, 1, false)]
-    [InlineData(2, 0, false)]
-    [InlineData(3, 0, false)]
-    [InlineData(4, 0, false)]
-    [InlineData(44, 4, false)]
-    [InlineData(5, 0, false)]
-    [InlineData(100, 0, false)]
-    [InlineData(33, 33, false)]
-    [InlineData(34, 34, false)]
-    [InlineData(InGameMgr.UnionMenu, 0, false)]
+    [InlineData(LobbyMenu.None, LobbyMenu.None, true)]
+    [InlineData(LobbyMenu.Album, LobbyMenu.None, false)]
+    [InlineData(LobbyMenu.AlbumDetail, LobbyMenu.Album, false)]
+    [InlineData(LobbyMenu.Shop, LobbyMenu.None, false)]
+    [InlineData(LobbyMenu.Endings, LobbyMenu.None, false)]
+    [InlineData(LobbyMenu.CellShop, LobbyMenu.None, false)]
+    [InlineData(LobbyMenu.CellShopConfirm, LobbyMenu.CellShop, false)]
+    [InlineData(LobbyMenu.Settings, LobbyMenu.None, false)]
+    [InlineData(LobbyMenu.MoreGames, LobbyMenu.None, false)]
+    [InlineData(LobbyMenu.EndingDetail, LobbyMenu.EndingDetail, false)]
+    [InlineData(LobbyMenu.CloudLoad, LobbyMenu.CloudLoad, false)]
+    [InlineData(LobbyMenu.Union, LobbyMenu.None, false)]
     public void The_back_key_acts_on_the_menu_state(int state, int after, bool quitShown)
     {
         using var lobby = new LobbyWorld();
@@ -106,7 +106,7 @@ public class LobbyControllerTests
         Assert.True(lobby.Showing(LobbyScreen.BlackPanName));
         lobby.Host.Back();
         lobby.Host.Step();
-        Assert.Equal(0, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.None, InGameMgr.menuChk);
         Assert.False(lobby.Showing("ShopPop"));
         Assert.True(lobby.Showing(LobbyScreen.BlackPanName));
     }

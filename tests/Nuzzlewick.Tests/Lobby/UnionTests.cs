@@ -44,7 +44,7 @@ public class UnionTests
         using var lobby = new LobbyWorld();
         GM.rubyCount = 150;
         lobby.Tap("UnionBtn");
-        Assert.Equal(InGameMgr.UnionMenu, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.Union, InGameMgr.menuChk);
         Assert.True(lobby.Showing("UnionPop"));
 
         lobby.Tap("UnionAsk");
@@ -59,7 +59,7 @@ public class UnionTests
         }
 
         lobby.Host.Back();
-        Assert.Equal(0, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.None, InGameMgr.menuChk);
         lobby.Host.Step();
         Assert.False(lobby.Showing("UnionPop"));
     }

@@ -39,8 +39,8 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("CloudSaveBtn", 33)]
-    [InlineData("CloudLoadBtn", 5)]
+    [InlineData("CloudSaveBtn", LobbyMenu.CloudSave)]
+    [InlineData("CloudLoadBtn", LobbyMenu.Settings)]
     public void A_cloud_button_while_signed_out_shows_the_notice_for_two_seconds_and_leaves_its_menu_state(string button, int state)
     {
         _game.Tap(button);
@@ -63,12 +63,12 @@ public sealed class SettingsTests : IDisposable
     public void The_back_key_on_the_more_games_list_ends_at_0_with_the_settings_still_shown_and_inert()
     {
         _game.Tap("MoreGamesBtn");
-        Assert.Equal(100, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.MoreGames, InGameMgr.menuChk);
 
         _game.Lobby.Host.Back();
         _game.Step();
 
-        Assert.Equal(0, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.None, InGameMgr.menuChk);
         Assert.False(_game.Showing("MoreGamesPop"));
         Assert.True(_game.Showing(Scenes.SettingsPopup.PopName));
         _game.Tap("LanguageBtn");
@@ -87,7 +87,7 @@ public sealed class SettingsTests : IDisposable
         _game.Tap("MoreGamesClose");
 
         Assert.Equal(new[] { "https://pipwhisk.example/apps/puppy-parade", "https://pipwhisk.example/apps/penguin-pudding" }, opened);
-        Assert.Equal(5, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.Settings, InGameMgr.menuChk);
         Assert.False(_game.Showing("MoreGamesPop"));
     }
 
@@ -202,7 +202,7 @@ public sealed class SettingsTests : IDisposable
         _game.Lobby.Host.Back();
         _game.Step();
 
-        Assert.Equal(0, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.None, InGameMgr.menuChk);
         Assert.False(_game.Settings._langPop!.ActiveSelf || _game.Settings._moreGamesPop.ActiveSelf || _game.Settings._cloudSavePop.ActiveSelf);
         Assert.False(_game.Showing(Scenes.SettingsPopup.PopName));
         Assert.False(_game.Showing(Scenes.LobbyScreen.BlackPanName));

@@ -41,13 +41,13 @@ public sealed class SupportAndCloudTests : IDisposable
             GM.End_DB[0].m_nAmount = 1;
 
             first.Tap("CloudSaveBtn");
-            Assert.Equal(33, InGameMgr.menuChk);
+            Assert.Equal(LobbyMenu.CloudSave, InGameMgr.menuChk);
             first.Tap("CloudSavePopYes");
             first.Step(3);
 
             Assert.True(first.Showing("CloudSaveSuccessPop"));
             Assert.False(first.Showing("CloudSavePop"));
-            Assert.Equal(5, InGameMgr.menuChk);
+            Assert.Equal(LobbyMenu.Settings, InGameMgr.menuChk);
         }
 
         using var second = new SettingsWorld(_cloud);
@@ -55,7 +55,7 @@ public sealed class SupportAndCloudTests : IDisposable
         second.SignIn();
 
         second.Tap("CloudLoadBtn");
-        Assert.Equal(34, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.CloudLoad, InGameMgr.menuChk);
         second.Tap("CloudLoadPopYes");
         second.Step(3);
 
@@ -64,7 +64,7 @@ public sealed class SupportAndCloudTests : IDisposable
         Assert.Equal(77, GM.rubyCount);
         Assert.Equal(1, GM.Ham_DB[6].m_nAmount);
         Assert.Equal(1, GM.End_DB[0].m_nAmount);
-        Assert.Equal(5, InGameMgr.menuChk);
+        Assert.Equal(LobbyMenu.Settings, InGameMgr.menuChk);
     }
 
     [Fact]
