@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
 
 namespace Nuzzlewick.Platform.Ui;
@@ -29,7 +30,7 @@ namespace Nuzzlewick.Platform.Ui;
 /// </remarks>
 public sealed class Drag : Component, IPointerTarget
 {
-    private static readonly Vector2 CanvasHalf = new(360, 640);
+    private static readonly Vector2 CanvasHalf = new(RaylibRenderer.CanvasWidth / 2f, RaylibRenderer.CanvasHeight / 2f);
     private Vector2 _pressPoint;
     private Vector2 _grabOffset;
     private Vector2 _placedAt;
