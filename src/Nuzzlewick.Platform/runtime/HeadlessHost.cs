@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Ui;
 
@@ -6,10 +7,13 @@ namespace Nuzzlewick.Platform.Runtime;
 
 /// <summary>
 /// The runtime without a window, for tests and tools: steps frames with a fixed frame time, taps objects by name,
-/// presses back, drags along a path, and tells what is shown.
+/// presses back, drags along a path or onto another object, and tells what is shown.
 /// </summary>
 public sealed class HeadlessHost
 {
+    /// <summary>Canvas units the finger moves per frame in <see cref="DragOnto(GameObject, string, Vector2[])"/>.</summary>
+    public const float DragStep = 20;
+
     public HeadlessHost(ISpritePainter painter, float frameTime = 1f / 60f)
     {
         World = new World();
@@ -85,6 +89,79 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>
+    /// Drags the shown object named <paramref name="name"/> onto the object named <paramref name="onto"/>; see
+    /// <see cref="DragOnto(GameObject, string, Vector2[])"/>.
+    /// </summary>
+    public IReadOnlyList<(string Who, string Other)> DragOnto(string name, string onto, params Vector2[] via) =>
+        DragOnto(World.Find(name) ?? throw new InvalidOperationException($"no shown object named '{name}'"), onto, via);
+
+    /// <summary>
+    /// Presses on the centre of <paramref name="go"/>, moves the finger through <paramref name="via"/> and on to the
+    /// centre of the shown object named <paramref name="onto"/> at most <see cref="DragStep"/> units a frame, as a
+    /// finger does, then releases there. Returns the touches reported meanwhile, in the order they were delivered, as
+    /// (object that heard it, name of the other object), for every object that had a touch area when the drag began.
+    /// </summary>
+    public IReadOnlyList<(string Who, string Other)> DragOnto(GameObject go, string onto, params Vector2[] via)
+    {
+        if (!go.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException($"'{go.Name}' is not shown, so it cannot be dragged");
+        }
+
+        var start = go.WorldPosition;
+        var path = new List<Vector2>();
+        var from = start;
+        foreach (var corner in via.Append(CentreOf(onto)))
+        {
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, corner) / DragStep));
+            for (var k = 1; k <= steps; k++)
+            {
+                path.Add(Vector2.Lerp(from, corner, k / (float)steps));
+            }
+
+            from = corner;
+        }
+
+        var heard = new List<(string Who, string Other)>();
+        var recorders = ListenToTouches(heard);
+        try
+        {
+            DragFrom(start, path.ToArray());
+        }
+        finally
+        {
+            foreach (var r in recorders)
+            {
+                r.Heard = null;
+                r.Enabled = false;
+            }
+        }
+
+        return heard;
+    }
+
+    // One recorder per object with a touch area, kept switched off between drags so repeated drags do not pile them up.
+    private List<TouchRecorder> ListenToTouches(List<(string Who, string Other)> heard)
+    {
+        var recorders = new List<TouchRecorder>();
+        foreach (var area in World.FindComponents<TouchArea>())
+        {
+            var owner = area.GameObject;
+            var recorder = owner.GetComponent<TouchRecorder>() ?? owner.AddComponent<TouchRecorder>();
+            if (recorder.Heard == heard)
+            {
+                continue;
+            }
+
+            recorder.Heard = heard;
+            recorder.Enabled = true;
+            recorders.Add(recorder);
+        }
+
+        return recorders;
+    }
+
     /// <summary>Turns the wheel over a point.</summary>
     public void Wheel(Vector2 point, float steps)
     {
@@ -104,5 +181,13 @@ public sealed class HeadlessHost
     {
         var go = World.Find(name) ?? throw new InvalidOperationException($"no shown object named '{name}'");
         return go.WorldPosition;
+    }
+
+    /// <summary>Writes down the touches its object hears while a <see cref="DragOnto(GameObject, string, Vector2[])"/> runs.</summary>
+    private sealed class TouchRecorder : Component
+    {
+        public List<(string Who, string Other)>? Heard { get; set; }
+
+        protected override void OnTouch(TouchArea other) => Heard?.Add((GameObject.Name, other.OtherName));
     }
 }

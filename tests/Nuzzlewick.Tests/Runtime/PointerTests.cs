@@ -74,8 +74,8 @@ public class PointerTests
         go.AddComponent<Sprite>().SpriteName = "box";
         var drag = go.AddComponent<Drag>();
         var events = new List<string>();
-        drag.DragStarted = () => events.Add("start");
-        drag.DragEnded = () => events.Add("end@" + go.WorldPosition.X);
+        drag.DragStarted = _ => events.Add("start");
+        drag.DragEnded = _ => events.Add("end@" + go.WorldPosition.X);
         _host.Step();
 
         _host.Drag("ham", new Vector2(2, 0), new Vector2(50, 0), new Vector2(120, 10));
