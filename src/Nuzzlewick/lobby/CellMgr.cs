@@ -145,7 +145,7 @@ public sealed class CellMgr : Component
 
         CellPopMgr.detileIconSpr = m_Cell.m_nName + "_1";
         CellPopMgr.cellLv = m_Cell.m_nlv;
-        CellPopMgr.cellId = m_Cell.m_nID;
+        CellPopMgr.levelUpCellId = m_Cell.m_nID;
         CellPopMgr.LevelUpPrice = cost;
         CellPopMgr.levelUpPopOpenChk = true;
     }

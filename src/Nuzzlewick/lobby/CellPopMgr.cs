@@ -28,6 +28,9 @@ public sealed class CellPopMgr : Component
     public static string detileIconSpr = "";
     public static int cellPrice;
     public static int cellId;
+
+    // The kind a level-up question asks about; the purchase question has `cellId` to itself.
+    public static int levelUpCellId;
     public static int resultID1;
     public static int resultID2;
     public static int celltype;
@@ -61,9 +64,17 @@ public sealed class CellPopMgr : Component
 
     public bool buyBtnPressedChk;
 
+    // The level-up's own guard, so a purchase's success window never silently swallows a level-up, and back.
+    public bool levelUpBtnPressedChk;
+
+    // What each question showed when it opened: its answer acts on exactly that, whatever a row set since.
+    private Purchase _asked;
+    private LevelUp _levelUpAsked;
+
     protected override void Start()
     {
         buyBtnPressedChk = false;
+        levelUpBtnPressedChk = false;
         noCoinChk = false;
         cellOpenChk = false;
         cellCloseChk = false;
@@ -181,6 +192,7 @@ public sealed class CellPopMgr : Component
 
     public void CellBuyChkPopOpen()
     {
+        _asked = new Purchase(cellId, cellPrice, celltype, resultID1, resultID2);
         _cellBuyChkPop?.SetActive(true);
         detailOnChk = true;
         InGameMgr.menuChk = LobbyMenu.CellShopConfirm;
@@ -226,37 +238,42 @@ public sealed class CellPopMgr : Component
 
     public void BuyBuy()
     {
-        if (buyBtnPressedChk)
+        if (buyBtnPressedChk || !detailOnChk)
         {
             return;
         }
 
         // The purse is looked at again here: it may have changed since the row's button was pressed.
-        if (Purse(celltype) < cellPrice || !GM.Cell_DB.TryGetValue(cellId, out var kind))
+        var asked = _asked;
+        if (Purse(asked.Type) < asked.Price || !GM.Cell_DB.TryGetValue(asked.Id, out var kind))
         {
-            Log.Warn($"cell purchase refused: {cellPrice} needed, purse {Purse(celltype)}");
+            Log.Warn($"cell purchase refused: {asked.Price} needed, purse {Purse(asked.Type)}");
             CellBuyChkPopClose1();
+            celltype = asked.Type;
             noCoinChk = true;
             return;
         }
 
         buyBtnPressedChk = true;
         kind.m_nAmount = 1;
-        CellPoolMgr.CellDeck.Add(cellId);
+        CellPoolMgr.CellDeck.Add(asked.Id);
         CellPoolMgr.cellDeckResetChk = true;
         ResetOpen();
-        if (celltype == 1)
+        if (asked.Type == 1)
         {
-            GM.coinCount -= cellPrice;
+            GM.coinCount -= asked.Price;
+            resultID1 = asked.Result1;
             SuccesPopMgr.chk = true;
-            Own(resultID1);
+            Own(asked.Result1);
             _cellSuccesPop1?.SetActive(true);
         }
         else
         {
-            GM.rubyCount -= cellPrice;
-            Own(resultID1);
-            Own(resultID2);
+            GM.rubyCount -= asked.Price;
+            Own(asked.Result1);
+            Own(asked.Result2);
+            resultID1 = asked.Result1;
+            resultID2 = asked.Result2;
             SuccesPopMgr2.chk = true;
             _cellSuccesPop2?.SetActive(true);
         }
@@ -278,23 +295,24 @@ public sealed class CellPopMgr : Component
 
     public void CellLevelUpBtn()
     {
-        if (buyBtnPressedChk)
+        if (levelUpBtnPressedChk || _cellLevelUpPop is { ActiveSelf: false })
         {
             return;
         }
 
-        if (GM.coinCount < LevelUpPrice || !GM.Cell_DB.TryGetValue(cellId, out var kind))
+        var asked = _levelUpAsked;
+        if (GM.coinCount < asked.Price || !GM.Cell_DB.TryGetValue(asked.Id, out var kind) || kind.m_nAmount == 0)
         {
-            Log.Warn($"cell level-up refused: {LevelUpPrice} coins needed, purse {GM.coinCount}");
+            Log.Warn($"cell level-up refused: {asked.Price} coins needed, purse {GM.coinCount}");
             _cellLevelUpPop?.SetActive(false);
             celltype = 1;
             noCoinChk = true;
             return;
         }
 
-        buyBtnPressedChk = true;
-        Log.Info("cell level-up price " + LevelUpPrice.ToString(CultureInfo.InvariantCulture));
-        GM.coinCount -= LevelUpPrice;
+        levelUpBtnPressedChk = true;
+        Log.Info("cell level-up price " + asked.Price.ToString(CultureInfo.InvariantCulture));
+        GM.coinCount -= asked.Price;
         kind.m_nlv++;
         _cellLevelUpSuccsePop?.SetActive(true);
         Invoke(LevelUpSeuuecPopClose, LevelUpSuccessSeconds);
@@ -316,13 +334,14 @@ public sealed class CellPopMgr : Component
     {
         _cellLevelUpPop?.SetActive(false);
         _cellLevelUpSuccsePop?.SetActive(false);
-        buyBtnPressedChk = false;
+        levelUpBtnPressedChk = false;
     }
 
     public static int Purse(int type) => type == 1 ? GM.coinCount : GM.rubyCount;
 
     private void LevelUpPopOpen()
     {
+        _levelUpAsked = new LevelUp(levelUpCellId, LevelUpPrice);
         _cellLevelUpPop?.SetActive(true);
         if (_cellIcon is not null)
         {
@@ -393,4 +412,8 @@ public sealed class CellPopMgr : Component
         sprite.SpriteName = name;
         sprite.SizeToPicture();
     }
+
+    private readonly record struct Purchase(int Id, int Price, int Type, int Result1, int Result2);
+
+    private readonly record struct LevelUp(int Id, int Price);
 }
