@@ -1,4 +1,5 @@
 using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Save;
 
 namespace Nuzzlewick;
 
@@ -18,6 +19,17 @@ internal sealed record GameOptions
 
     /// <summary>The saved-games folder: --cloud-dir, else the data folder's "cloud".</summary>
     public string CloudFolder => CloudDir ?? Path.Combine(DataDir, "cloud");
+
+    /// <summary>
+    /// Points the run's key-value store, local copy and game service at the command line's folders. The program
+    /// registers it as a run setup, so a reset (a restart) keeps saving where the player asked.
+    /// </summary>
+    public void ApplyToRun()
+    {
+        GameStore.Configure(DataDir);
+        JsonFiles.DataFolder = DataDir;
+        GameService.Current = new GameService(CloudFolder);
+    }
 
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {

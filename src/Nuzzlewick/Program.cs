@@ -23,13 +23,18 @@ internal static class Program
             return 2;
         }
 
-        // Initialisation: folders, log, texts, saves and the game service; the sounds synthesise meanwhile.
+        // Every static is recorded as a fresh process has it before the run changes any, so a reset can bring it back.
+        Statics.Reset(typeof(Program).Assembly);
+
+        // Initialisation: folders, log, texts, saves and the game service; the sounds synthesise meanwhile. The log
+        // is the process's; the rest is set up again after every reset, so a restart keeps the command line's folders.
         Directory.CreateDirectory(options.DataDir);
         Log.Open(Path.Combine(options.DataDir, "nuzzlewick.log"));
-        Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
-        GameStore.Configure(options.DataDir);
-        JsonFiles.DataFolder = options.DataDir;
-        GameService.Current = new GameService(options.CloudFolder);
+        using var runs = Statics.AddRunSetup(() =>
+        {
+            Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
+            options.ApplyToRun();
+        });
         var sounds = Task.Run(SoundBank.Synthesize);
 
         var world = new World();
@@ -41,9 +46,13 @@ internal static class Program
             return 1;
         }
 
+        // The sound device and the synthesised sounds are the process's too; every run plays through them.
         using var audio = RaylibAudioOutput.TryCreate();
-        SoundSetup.Output = audio;
-        SoundSetup.Pending = sounds;
+        using var sound = Statics.AddRunSetup(() =>
+        {
+            SoundSetup.Output = audio;
+            SoundSetup.Pending = sounds;
+        });
         RegisterScreens(world, options.Gallery);
         world.LoadScreenNow(0);
         SmokeWalk? walk = null;
@@ -72,7 +81,7 @@ internal static class Program
         host.Run();
 
         // De-initialisation: let a cloud write that is under way reach the disk, then close the store and the log.
-        GameService.Current.WaitIdle(TimeSpan.FromSeconds(5));
+        GameService.Current?.WaitIdle(TimeSpan.FromSeconds(5));
         GameStore.Close();
         Log.Close();
         return walk?.Failed == true ? 1 : 0;

@@ -9,6 +9,9 @@ public static class DeviceInfo
     /// <summary>When set, stands in for the system language (tests and the --language option).</summary>
     public static string? SystemLanguageOverride { get; set; }
 
+    // A run sees the machine's own language unless it overrides it again.
+    internal static void ResetForRun() => SystemLanguageOverride = null;
+
     /// <summary>A short model name of the machine.</summary>
     public static string Model
     {

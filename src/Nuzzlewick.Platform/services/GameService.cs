@@ -28,8 +28,20 @@ public sealed class GameService
         Timeout = timeout ?? TimeSpan.FromSeconds(10);
     }
 
-    /// <summary>The service the game uses; set once at start-up (tests set their own).</summary>
+    /// <summary>The service the game uses; the host's run setup makes it, a reset drops it (tests set their own).</summary>
     public static GameService? Current { get; set; }
+
+    // A run starts with no service (the host's run setup makes its own); a write under way reaches the disk first,
+    // so the next run never reads a saved game half written.
+    internal static void ResetForRun()
+    {
+        if (Current is { } service && !service.WaitIdle(TimeSpan.FromSeconds(5)))
+        {
+            Log.Warn($"the saved-games folder {service.Folder} was still busy when the run was reset");
+        }
+
+        Current = null;
+    }
 
     /// <summary>The saved-games folder.</summary>
     public string Folder { get; }

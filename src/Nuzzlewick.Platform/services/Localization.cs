@@ -15,7 +15,8 @@ public static class Localization
     private static readonly object Gate = new();
     private static readonly Dictionary<string, Dictionary<string, string>> Tables = new();
     private static readonly HashSet<string> Reported = new();
-    private static string _folder = Path.Combine(AppContext.BaseDirectory, "Assets", "Strings");
+    private static readonly string DefaultFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Strings");
+    private static string _folder = DefaultFolder;
     private static string _current = DefaultLanguage;
     private static int _version;
     private static Dictionary<string, string>? _currentTable;
@@ -90,6 +91,17 @@ public static class Localization
         _current = DefaultLanguage;
         _currentTable = null;
         _version++;
+    }
+
+    // A run starts in the default language over the shipped tables; their cache is kept while the folder is the same.
+    internal static void ResetForRun()
+    {
+        if (_folder != DefaultFolder)
+        {
+            Configure(DefaultFolder);
+        }
+
+        ResetCurrent();
     }
 
     private static Dictionary<string, string> TableOf(string language)

@@ -63,6 +63,16 @@ public static class Log
         }
     }
 
+    // Capturing belongs to one run; the file and standard error stay, as the host opened them for the process.
+    internal static void ResetForRun()
+    {
+        lock (Gate)
+        {
+            Capture = false;
+            Captured.Clear();
+        }
+    }
+
     private static void Write(string level, string message)
     {
         var line = $"{DateTime.UtcNow:HH:mm:ss.fff} {level} {message}";

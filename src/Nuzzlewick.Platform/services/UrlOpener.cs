@@ -35,6 +35,13 @@ public static class UrlOpener
         return Allowed.Contains(url) || url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase);
     }
 
+    // A run declares its own addresses again as its screens are built, and opens them for real unless it says otherwise.
+    internal static void ResetForRun()
+    {
+        Launcher = null;
+        Allowed.Clear();
+    }
+
     /// <summary>Opens <paramref name="url"/> when allowed; returns whether it was handed to the system.</summary>
     public static bool Open(string url)
     {

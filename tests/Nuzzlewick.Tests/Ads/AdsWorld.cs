@@ -15,7 +15,6 @@ internal sealed class AdsWorld : IDisposable
     public AdsWorld()
     {
         Statics.Reset(typeof(GM).Assembly);
-        AdvertService.Reset();
         Service.Settings.LoadSeconds = 0;
         Service.Settings.VideoSeconds = VideoSeconds;
         Service.Settings.EndCardSeconds = 0.25f;
@@ -65,7 +64,6 @@ internal sealed class AdsWorld : IDisposable
     public void Dispose()
     {
         World.Shutdown();
-        AdvertService.Reset();
         Statics.Reset(typeof(GM).Assembly);
     }
 }

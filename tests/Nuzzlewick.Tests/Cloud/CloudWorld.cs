@@ -48,9 +48,5 @@ internal sealed class CloudWorld : IDisposable
 
     public void Step(int frames = 1) => Game.Host.Step(frames);
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        GameService.Current = null;
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -77,7 +77,6 @@ internal sealed class GameWorld : IDisposable
     {
         World.Shutdown();
         GameStore.Close();
-        DeviceInfo.SystemLanguageOverride = null;
         Statics.Reset(typeof(GM).Assembly);
         if (_ownsFolder)
         {

@@ -36,8 +36,6 @@ internal sealed class TitleWorld : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        GameService.Current = null;
-        UrlOpener.Launcher = null;
         Directory.Delete(_cloud, true);
     }
 }

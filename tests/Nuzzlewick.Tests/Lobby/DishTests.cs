@@ -93,9 +93,11 @@ public class DishTests
     [Fact]
     public void A_refill_with_cells_counted_but_no_owned_kind_creates_nothing_and_logs_one_line()
     {
-        using var log = new LogCapture();
+        // The world's reset ends any capture begun before it, so the capture starts with the lobby's own set-up.
+        LogCapture? log = null;
         using var lobby = new LobbyWorld(() =>
         {
+            log = new LogCapture();
             LobbyWorld.Own();
             GM.cellCount = 12;
         });
@@ -103,7 +105,7 @@ public class DishTests
         Assert.Equal(0, lobby.Cells);
         Assert.Equal(12, GM.cellCount);
         Assert.False(InGameMgr.sendAbleChk);
-        Assert.Single(log.Lines, l => l.Contains("dish refill skipped", StringComparison.Ordinal));
+        Assert.Single(log!.Lines, l => l.Contains("dish refill skipped", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -19,11 +19,7 @@ public class LabelTests : IDisposable
         Localization.Configure(_folder);
     }
 
-    public void Dispose()
-    {
-        Localization.ResetCurrent();
-        Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
-    }
+    public void Dispose() => Statics.Reset(typeof(Nuzzlewick.Core.GM).Assembly);
 
     [Fact]
     public void A_keyed_label_follows_the_language_on_the_next_frame()

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Render;
+using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Tests.Support;
 using Xunit;
@@ -23,12 +25,7 @@ public class LocalizationTests : IDisposable
         Log.ClearCaptured();
     }
 
-    public void Dispose()
-    {
-        Log.Capture = false;
-        Localization.ResetCurrent();
-        Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
-    }
+    public void Dispose() => Statics.Reset(typeof(GM).Assembly);
 
     [Fact]
     public void The_current_language_decides_the_text_and_a_change_is_visible_at_once()
@@ -72,7 +69,7 @@ public class UrlOpenerTests : IDisposable
         UrlOpener.Allow("https://games.example.org/nuzzlewick");
     }
 
-    public void Dispose() => UrlOpener.Launcher = null;
+    public void Dispose() => Statics.Reset(typeof(GM).Assembly);
 
     [Theory]
     [InlineData("https://games.example.org/nuzzlewick", true)]

@@ -43,11 +43,5 @@ internal sealed class SettingsWorld : IDisposable
         Step(3);
     }
 
-    public void Dispose()
-    {
-        Lobby.Dispose();
-        GameService.Current = null;
-        JsonFiles.DataFolder = "";
-        UrlOpener.Launcher = null;
-    }
+    public void Dispose() => Lobby.Dispose();
 }
