@@ -4,7 +4,6 @@ using Nuzzlewick.Core;
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
-using Nuzzlewick.Platform.Ui;
 using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;

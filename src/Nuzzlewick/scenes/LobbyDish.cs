@@ -4,7 +4,6 @@ using Nuzzlewick.Platform.Anim;
 using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
-using SkiaSharp;
 using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;

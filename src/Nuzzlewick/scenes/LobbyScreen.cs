@@ -1,8 +1,6 @@
-using System.Numerics;
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
-using Nuzzlewick.Platform.Ui;
 using SkiaSharp;
 using static Nuzzlewick.Scenes.UiKit;
 

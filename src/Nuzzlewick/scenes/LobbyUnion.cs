@@ -1,7 +1,6 @@
 using System.Numerics;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
-using Nuzzlewick.Platform.Ui;
 using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;
