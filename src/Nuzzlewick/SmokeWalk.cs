@@ -87,9 +87,9 @@ internal sealed class SmokeWalk
     {
         _steps.Add(new Step("01_logo", () => World.CurrentScreen == 0, 1.5, () => { }));
         _steps.Add(new Step("02_title", () => World.CurrentScreen == 1, 1.2, () => World.BackPressed = true));
-        _steps.Add(new Step("03_quit_dialog", () => World.Find("QuitPop") is not null, 0.4, () =>
+        _steps.Add(new Step("03_quit_dialog", () => World.Find(UiKit.QuitPopName) is not null, 0.4, () =>
         {
-            Tap(TitleScreen.QuitNoName);
+            Tap(UiKit.QuitNoName);
             Tap(TitleScreen.TitleTapName);
         }));
         for (var page = 1; page <= 3; page++)

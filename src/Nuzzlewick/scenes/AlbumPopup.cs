@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
+using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;
 
@@ -20,18 +21,12 @@ internal static class AlbumPopup
     public const string DetailCloseName = "HamDetailClose";
     public const int Depth = 200;
 
-    private const float CardY = -60;
-
     public static AlbumPopMgr Create(World world, GameObject parent)
     {
         var root = world.Create(RootName, parent);
         var mgr = root.AddComponent<AlbumPopMgr>();
 
-        var pop = PopupKit.Layer(world, root, PopName, Depth);
-        var card = PopupKit.Picture(world, pop, "AlbumCard", "ui_panel", 0, CardY);
-        card.AddComponent<Button>().PressedScale = 1;
-        PopupKit.Ribbon(world, card, "AlbumRibbon", "title_album", 420);
-        PopupKit.CloseButton(world, card, CloseName, 272, 398, mgr.AlbumClose);
+        var (pop, card) = Popup(world, root, PopName, Depth, PopupLook.Collection, "title_album", mgr.AlbumClose, "Album");
 
         var scroll = world.Create(ListName, card);
         scroll.LocalPosition = new Vector3(0, -30, 0);
@@ -54,18 +49,14 @@ internal static class AlbumPopup
     // The entry template: a slot with the hamster's picture, its number in the corner and its name below.
     private static AlbumHamMgr CreateEntry(World world, GameObject parent)
     {
-        var slot = PopupKit.Picture(world, parent, "AlbumHam", "ui_slot", 0, 0);
+        var slot = Picture(world, parent, "AlbumHam", "ui_slot", 0, 0).GameObject;
         var entry = slot.AddComponent<AlbumHamMgr>();
         slot.AddComponent<Button>().OnClick = entry.OnClick;
 
-        var icon = PopupKit.Picture(world, slot, "AlbumHamIcon", " ", 0, 16);
-        entry.icon = icon.GetComponent<Sprite>();
-        entry.icon!.FitInside = new Vector2(140, 128);
-
-        entry._id = PopupKit.Text(world, slot, "AlbumHamNumber", -50, 70, 24);
-        entry._id.Color = PopupKit.SoftInk;
-        entry._nameObj = PopupKit.Text(world, slot, "AlbumHamName", 0, -72, 26);
-        entry._nameObj.MaxWidth = 150;
+        entry.icon = Picture(world, slot, "AlbumHamIcon", " ", 0, 16, new Vector2(140, 128));
+        entry._id = Text(world, slot, "AlbumHamNumber", -50, 70, 24);
+        entry._id.Color = SoftInk;
+        entry._nameObj = Text(world, slot, "AlbumHamName", 0, -72, 26, width: 150);
         slot.SetActive(false);
         return entry;
     }
@@ -73,24 +64,15 @@ internal static class AlbumPopup
     // The detail page of an owned hamster: large picture, name, coin value and description.
     private static void CreateDetail(World world, GameObject root, AlbumPopMgr mgr)
     {
-        var detail = PopupKit.Layer(world, root, DetailName, Depth + 50);
-        PopupKit.Veil(world, detail, "HamDetailDim", 0.3f);
-        var card = PopupKit.Picture(world, detail, "HamDetailCard", "ui_panel", 0, CardY);
-        PopupKit.Ribbon(world, card, "HamDetailRibbon", "title_haminfo", 420);
-        PopupKit.CloseButton(world, card, DetailCloseName, 272, 398, mgr.HamDetailPopClose1);
+        var (detail, card) = Popup(world, root, DetailName, Depth + 50, PopupLook.Page, "title_haminfo", mgr.HamDetailPopClose1, "HamDetail");
+        mgr._detailIcon = Picture(world, card, "HamDetailIcon", " ", 0, 170);
+        mgr._detailNameObj = Text(world, card, "HamDetailName", 0, -30, 46, width: 520);
 
-        var icon = PopupKit.Picture(world, card, "HamDetailIcon", " ", 0, 170);
-        mgr._detailIcon = icon.GetComponent<Sprite>();
+        Picture(world, card, "HamDetailCoinIcon", "main_ui_1_2", -44, -100).GameObject.Scale = new Vector2(0.6f);
+        mgr.coin = Text(world, card, "HamDetailCoin", 24, -100, 38);
 
-        mgr._detailNameObj = PopupKit.Text(world, card, "HamDetailName", 0, -30, 46);
-        mgr._detailNameObj.MaxWidth = 520;
-
-        PopupKit.Picture(world, card, "HamDetailCoinIcon", "main_ui_1_2", -44, -100).Scale = new Vector2(0.6f);
-        mgr.coin = PopupKit.Text(world, card, "HamDetailCoin", 24, -100, 38);
-
-        mgr._detailTextObj = PopupKit.Text(world, card, "HamDetailText", 0, -240, 32);
-        mgr._detailTextObj.MaxWidth = 500;
-        mgr._detailTextObj.Color = PopupKit.SoftInk;
+        mgr._detailTextObj = Text(world, card, "HamDetailText", 0, -240, 32, width: 500);
+        mgr._detailTextObj.Color = SoftInk;
         mgr._detailTextObj.Bold = false;
         mgr._hamDetailPop = detail;
     }

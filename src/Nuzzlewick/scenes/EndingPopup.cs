@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
+using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;
 
@@ -22,18 +23,12 @@ internal static class EndingPopup
     public const string RewardNoticeName = "EndRubyRewardPop";
     public const int Depth = 200;
 
-    private const float CardY = -60;
-
     public static EndingPopMgr Create(World world, GameObject parent)
     {
         var root = world.Create(RootName, parent);
         var mgr = root.AddComponent<EndingPopMgr>();
 
-        var pop = PopupKit.Layer(world, root, PopName, Depth);
-        var card = PopupKit.Picture(world, pop, "EndingCard", "ui_panel", 0, CardY);
-        card.AddComponent<Button>().PressedScale = 1;
-        PopupKit.Ribbon(world, card, "EndingRibbon", "title_endings", 420);
-        PopupKit.CloseButton(world, card, CloseName, 272, 398, mgr.EndingClose);
+        var (pop, card) = Popup(world, root, PopName, Depth, PopupLook.Collection, "title_endings", mgr.EndingClose, "Ending");
 
         var scroll = world.Create(ListName, card);
         scroll.LocalPosition = new Vector3(0, -30, 0);
@@ -50,26 +45,23 @@ internal static class EndingPopup
         mgr._grid = grid;
         mgr._endingObj = under => CreateEntry(world, under);
         CreateDetail(world, root, mgr);
-        mgr._rubyRewardPop = PopupKit.Notice(world, root, RewardNoticeName, "ending_reward_ok", Depth + 100);
+        (mgr._rubyRewardPop, _) = Notice(world, root, RewardNoticeName, "ending_reward_ok", Depth + 100, NoticeLook.Veiled);
         return mgr;
     }
 
     // The entry template: a card with the ending's picture, its number and its name.
     private static EndingMgr CreateEntry(World world, GameObject parent)
     {
-        var slot = world.Create("Ending", parent);
-        var back = slot.AddComponent<Sprite>();
-        back.SpriteName = "ui_slot";
+        var back = Picture(world, parent, "Ending", "ui_slot", 0, 0);
         back.Size = new Vector2(270, 232);
+        var slot = back.GameObject;
         var entry = slot.AddComponent<EndingMgr>();
         slot.AddComponent<Button>().OnClick = entry.OnClick;
 
-        var icon = PopupKit.Picture(world, slot, "EndingIcon", " ", 0, 22);
-        entry.icon = icon.GetComponent<Sprite>();
-        entry._id = PopupKit.Text(world, slot, "EndingNumber", -104, 86, 24);
-        entry._id.Color = PopupKit.SoftInk;
-        entry._nameObj = PopupKit.Text(world, slot, "EndingName", 0, -84, 24);
-        entry._nameObj.MaxWidth = 240;
+        entry.icon = Picture(world, slot, "EndingIcon", " ", 0, 22);
+        entry._id = Text(world, slot, "EndingNumber", -104, 86, 24);
+        entry._id.Color = SoftInk;
+        entry._nameObj = Text(world, slot, "EndingName", 0, -84, 24, width: 240);
         slot.SetActive(false);
         return entry;
     }
@@ -77,30 +69,23 @@ internal static class EndingPopup
     // The detail page: the picture, "arrived / needed", the story and the one-time ruby reward.
     private static void CreateDetail(World world, GameObject root, EndingPopMgr mgr)
     {
-        var detail = PopupKit.Layer(world, root, DetailName, Depth + 50);
-        PopupKit.Veil(world, detail, "EndDetailDim", 0.3f);
-        var card = PopupKit.Picture(world, detail, "EndDetailCard", "ui_panel", 0, CardY);
-        PopupKit.Ribbon(world, card, "EndDetailRibbon", "title_endings", 420);
-        PopupKit.CloseButton(world, card, DetailCloseName, 272, 398, mgr.EndDetailPopClose1);
+        var (detail, card) = Popup(world, root, DetailName, Depth + 50, PopupLook.Page, "title_endings", mgr.EndDetailPopClose1, "EndDetail");
+        mgr._detailIcon = Picture(world, card, "EndDetailIcon", " ", 0, 200);
 
-        mgr._detailIcon = PopupKit.Picture(world, card, "EndDetailIcon", " ", 0, 200).GetComponent<Sprite>();
+        Text(world, card, "EndDetailNeed", 0, 18, 28, "label_need", width: 500).Color = SoftInk;
+        mgr._detailValue = Text(world, card, DetailValueName, 0, -28, 44);
 
-        var need = PopupKit.KeyText(world, card, "EndDetailNeed", "label_need", 18, 28, 500);
-        need.Color = PopupKit.SoftInk;
-        mgr._detailValue = PopupKit.Text(world, card, DetailValueName, 0, -28, 44);
-
-        mgr._detailTextObj = PopupKit.Text(world, card, "EndDetailText", 0, -150, 30);
-        mgr._detailTextObj.MaxWidth = 520;
-        mgr._detailTextObj.Color = PopupKit.SoftInk;
+        mgr._detailTextObj = Text(world, card, "EndDetailText", 0, -150, 30, width: 520);
+        mgr._detailTextObj.Color = SoftInk;
         mgr._detailTextObj.Bold = false;
 
-        var ruby = PopupKit.Picture(world, card, RubyButtonName, "ui_btn_yellow", 0, -320);
+        var ruby = Picture(world, card, RubyButtonName, "ui_btn_yellow", 0, -320).GameObject;
         ruby.Scale = new Vector2(0.8f);
         ruby.AddComponent<Button>().OnClick = mgr.RubyRewardBtn;
-        PopupKit.Picture(world, ruby, "EndRubyIcon", "main_ui_1_3", -60, 4).GetComponent<Sprite>()!.FitInside = new Vector2(64, 64);
-        mgr._rubyNum = PopupKit.Text(world, ruby, "EndRubyNum", 30, 4, 44);
+        Picture(world, ruby, "EndRubyIcon", "main_ui_1_3", -60, 4, new Vector2(64, 64));
+        mgr._rubyNum = Text(world, ruby, "EndRubyNum", 30, 4, 44);
         mgr._rubyNum.Color = SkiaSharp.SKColors.White;
-        mgr._rubyNum.OutlineColor = PopupKit.ButtonOutline;
+        mgr._rubyNum.OutlineColor = ButtonOutline;
         mgr._rubyBtn = ruby;
         mgr._endDetailPop = detail;
     }

@@ -3,6 +3,7 @@ using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
+using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;
 
@@ -35,14 +36,10 @@ internal static class GalleryScreen
         // Two columns of six lines at the top: the same sentence in every language, to check every script.
         for (var i = 0; i < Languages.Length; i++)
         {
-            var line = world.Create("Lang" + Languages[i], root);
             var column = i / 6;
             var row = i % 6;
-            line.LocalPosition = new Vector3(-180 + (column * 360), 610 - (row * 34), 0);
-            var label = line.AddComponent<Label>();
-            label.Text = Languages[i][7..] + ": " + Localization.Text(Languages[i], "title_album") + " · " + Localization.Text(Languages[i], "btn_levelup");
-            label.FontSize = 19;
-            label.MaxWidth = 350;
+            var text = Languages[i][7..] + ": " + Localization.Text(Languages[i], "title_album") + " · " + Localization.Text(Languages[i], "btn_levelup");
+            Text(world, root, "Lang" + Languages[i], -180 + (column * 360), 610 - (row * 34), 19, text: text, width: 350).Color = Umber;
         }
     }
 
@@ -69,17 +66,8 @@ internal static class GalleryScreen
     private static void CreateEntry(World world, GameObject content, string name)
     {
         var cell = world.Create("Entry " + name, content);
-        var picture = world.Create("Picture", cell);
-        picture.LocalPosition = new Vector3(0, 18, 0);
-        var sprite = picture.AddComponent<Sprite>();
-        sprite.SpriteName = name;
-        sprite.FitInside = new Vector2(PictureBox, PictureBox);
-
-        var caption = world.Create("Caption", cell);
-        caption.LocalPosition = new Vector3(0, -72, 0);
-        var label = caption.AddComponent<Label>();
-        label.Text = name == " " ? "\" \" (blank)" : name;
-        label.FontSize = 17;
-        label.MaxWidth = CellWidth - 8;
+        Picture(world, cell, "Picture", name, 0, 18, new Vector2(PictureBox, PictureBox));
+        var caption = name == " " ? "\" \" (blank)" : name;
+        Text(world, cell, "Caption", 0, -72, 17, text: caption, width: CellWidth - 8).Color = Umber;
     }
 }

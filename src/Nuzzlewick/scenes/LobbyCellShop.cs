@@ -3,7 +3,7 @@ using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 using SkiaSharp;
-using static Nuzzlewick.Scenes.LobbyKit;
+using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;
 
@@ -21,16 +21,15 @@ internal static class LobbyCellShop
         CreateSuccess(world, root, shop);
         CreateLevelUp(world, root, shop);
 
-        var (fail, text) = Bubble(world, root, "CellBuyFailPop", 420, -360, "nocoin");
+        var (fail, text) = Notice(world, root, "CellBuyFailPop", "nocoin", 420, NoticeLook.Bubble, -360);
         shop._cellBuyFailPop = fail;
         shop._norubyTextObj = text;
     }
 
     private static void CreateList(World world, GameObject root, CellPopMgr shop)
     {
-        var pop = Popup(world, root, PopName, 300, "ui_panel", new Vector2(660, 1010), -20, "title_cellshop");
+        var (pop, _) = Popup(world, root, PopName, 300, PopupLook.Lobby("ui_panel", new Vector2(660, 1010), -20, new Vector2(292, 470)), "title_cellshop", shop.CellPopClose);
         shop._cellPop = pop;
-        CloseButton(world, pop, "CellPopClose", 292, 470, shop.CellPopClose);
 
         var view = world.Create("CellScroll", pop);
         view.LocalPosition = new Vector3(0, -28, 0);
@@ -55,7 +54,7 @@ internal static class LobbyCellShop
         var mgr = row.AddComponent<CellMgr>();
         var card = Picture(world, row, "RowCard", "ui_slot", 0, 0);
         card.Size = new Vector2(660, 160);
-        card.Tint = ruby ? new SKColor(250, 236, 255) : SKColors.White;
+        card.Tint = ruby ? Lilac : SKColors.White;
 
         mgr.body1 = Picture(world, row, "RowCell", "cell1_1", -252, -4);
         mgr._id = Text(world, row, "RowNumber", -300, 52, 22);
@@ -91,7 +90,7 @@ internal static class LobbyCellShop
 
     private static void CreateBuyCheck(World world, GameObject root, CellPopMgr shop)
     {
-        var pop = Popup(world, root, "CellBuyChkPop", 320, "ui_panel_small", new Vector2(580, 560), -10, "title_cellshop");
+        var (pop, _) = Popup(world, root, "CellBuyChkPop", 320, PopupLook.Lobby("ui_panel_small", new Vector2(580, 560), -10), "title_cellshop");
         shop._cellBuyChkPop = pop;
         Text(world, pop, "BuyAsk", 0, 190, 32, "cellbuy_ask").MaxWidth = 500;
 
@@ -117,13 +116,14 @@ internal static class LobbyCellShop
 
     private static void CreateSuccess(World world, GameObject root, CellPopMgr shop)
     {
-        var one = Popup(world, root, "CellSuccesPop1", 340, "ui_panel_small", new Vector2(580, 520), 0, "newham");
+        var success = PopupLook.Lobby("ui_panel_small", new Vector2(580, 520), 0);
+        var (one, _) = Popup(world, root, "CellSuccesPop1", 340, success, "newham");
         var oneMgr = one.AddComponent<SuccesPopMgr>();
         oneMgr.icon1 = Picture(world, one, "SuccesIcon1", "ham1_idle", 0, 50, new Vector2(170, 170));
         Text(world, one, "SuccesText1", 0, -175, 30, "cellbuy_ok").MaxWidth = 500;
         shop._cellSuccesPop1 = one;
 
-        var two = Popup(world, root, "CellSuccesPop2", 340, "ui_panel_small", new Vector2(580, 520), 0, "newham");
+        var (two, _) = Popup(world, root, "CellSuccesPop2", 340, success, "newham");
         var twoMgr = two.AddComponent<SuccesPopMgr2>();
         twoMgr.icon1 = Picture(world, two, "SuccesIcon1", "ham1_idle", -130, 50, new Vector2(170, 170));
         twoMgr.icon2 = Picture(world, two, "SuccesIcon2", "ham1_idle", 130, 50, new Vector2(170, 170));
@@ -133,7 +133,7 @@ internal static class LobbyCellShop
 
     private static void CreateLevelUp(World world, GameObject root, CellPopMgr shop)
     {
-        var pop = Popup(world, root, "CellLevelUpPop", 320, "ui_panel_small", new Vector2(580, 500), -10, "btn_levelup");
+        var (pop, _) = Popup(world, root, "CellLevelUpPop", 320, PopupLook.Lobby("ui_panel_small", new Vector2(580, 500), -10), "btn_levelup");
         shop._cellLevelUpPop = pop;
         Text(world, pop, "LevelUpAsk", 0, 160, 32, "cell_levelup_ask").MaxWidth = 500;
         shop._cellIcon = Picture(world, pop, "LevelUpIcon", " ", -170, 40);
@@ -145,13 +145,13 @@ internal static class LobbyCellShop
         arrow.GameObject.Rotation = 90;
         Text(world, pop, "LevelNextCaption", 180, 92, 22, "label_level");
         shop.cellNextlv = Text(world, pop, "LevelNext", 180, 40, 46);
-        shop.cellNextlv.Color = new SKColor(232, 96, 130);
+        shop.cellNextlv.Color = Rose;
 
         shop._levelUpPriceText = Amount(world, pop, "LevelUpCost", CellMgr.CoinIcon, 0, -60, 34, out _);
         PillButton(world, pop, "CellLevelUpBtn", "ui_btn_pink", -125, -168, new Vector2(210, 76), "btn_yes", shop.CellLevelUpBtn);
         PillButton(world, pop, "LevelUpDetailPopClose", "ui_btn_mint", 125, -168, new Vector2(210, 76), "btn_no", shop.LevelUpDetailPopClose);
 
-        var (done, _) = Bubble(world, root, "CellLevelUpSuccsePop", 420, 330, "cell_levelup_ok");
+        var (done, _) = Notice(world, root, "CellLevelUpSuccsePop", "cell_levelup_ok", 420, NoticeLook.Bubble, 330);
         shop._cellLevelUpSuccsePop = done;
     }
 }

@@ -4,8 +4,7 @@ using Nuzzlewick.Platform.Anim;
 using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
-using SkiaSharp;
-using static Nuzzlewick.Scenes.LobbyKit;
+using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;
 
@@ -41,20 +40,16 @@ internal static class LobbyDish
         pool._cellObjPool = cells;
         pool._cellObj = parent => CreateCell(world, parent);
 
-        var (notice, _) = Bubble(world, root, FullNoticeName, 400, -150, "dish_full");
-        var close = notice.AddComponent<Button>();
-        close.OnClick = pool.CellFullPopClose;
+        var (notice, _) = Notice(world, root, FullNoticeName, "dish_full", 400, NoticeLook.Bubble, -150, pool.CellFullPopClose);
         pool._cellpullpop = notice;
         return pool;
     }
 
     private static void CreateEarth(World world, GameObject root)
     {
-        var earth = world.Create(HamMgr.TargetName, root);
-        earth.LocalPosition = new Vector3(0, 486, 0);
-        var sprite = earth.AddComponent<Sprite>();
-        sprite.SpriteName = "EarthBtn";
-        sprite.Size = new Vector2(136, 136);
+        var planet = Picture(world, root, HamMgr.TargetName, "EarthBtn", 0, 486);
+        planet.Size = new Vector2(136, 136);
+        var earth = planet.GameObject;
 
         // The first child is the point the hamsters steer to.
         world.Create("EarthTarget", earth);
@@ -64,8 +59,8 @@ internal static class LobbyDish
 
         var burst = earth.AddComponent<EarthBurst>();
         var coins = Caption(Text(world, earth, "EarthCoins", 0, 84, 34));
-        coins.OutlineColor = new SKColor(190, 120, 40);
-        coins.Color = new SKColor(255, 236, 150);
+        coins.OutlineColor = Amber;
+        coins.Color = Gold;
         coins.GameObject.SetActive(false);
         burst._coinText = coins;
         burst.TextRest = coins.GameObject.LocalPosition;

@@ -1,10 +1,8 @@
-using System.Numerics;
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
-using Nuzzlewick.Platform.Ui;
 using SkiaSharp;
-using static Nuzzlewick.Scenes.LobbyKit;
+using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;
 
@@ -24,42 +22,26 @@ internal static class LobbyScreen
         backdrop.Bottom = new SKColor(255, 240, 226);
 
         var game = world.Create(nameof(InGameMgr), root).AddComponent<InGameMgr>();
-        CreateCounters(world, root, game);
+        (game._coinCount, game._rubyCount, game._cellCount, game._hamsterCount) =
+            CounterRow(world, root, "CoinCount", "RubyCount", "CellCount", "HamsterCount");
         var pool = LobbyDish.Create(world, root);
         CreateButtons(world, root, game, pool);
 
         game._blackPan = Dim(world, root, BlackPanName, 200, 0.45f);
-        game._blackPan.SetActive(false);
         LobbyCellShop.Create(world, root);
-        LobbyPopups.CreateUnion(world, root);
-        LobbyPopups.CreateAlbum(world, root);
-        LobbyPopups.CreateEndings(world, root);
-        CreateShop(world, root);
-        LobbyPopups.CreateSettings(world, root);
-        game._quitPop = QuitDialog.Create(world, root, game.QuitYes, game.QuitNo);
+        LobbyUnion.Create(world, root);
+        AlbumPopup.Create(world, root);
+        EndingPopup.Create(world, root);
+
+        // Closing the shop by its own button sets the lobby back to no popup.
+        ShopPopup.Create(world, root, () =>
+        {
+            InGameMgr.menuChk = LobbyMenu.None;
+            InGameMgr.blackPanCloseChk = true;
+        });
+        SettingsPopup.Create(world, root);
+        game._quitPop = QuitDialog(world, root, game.QuitYes, game.QuitNo);
         Fades.Create(world, root);
-    }
-
-    // The shop popup and its controller; the adverts' free-reward shop takes this place when it comes.
-    private static void CreateShop(World world, GameObject root) => LobbyPopups.CreateShop(world, root);
-
-    private static void CreateCounters(World world, GameObject root, InGameMgr game)
-    {
-        game._coinCount = Counter(world, root, "CoinCount", -267, CellMgr.CoinIcon);
-        game._rubyCount = Counter(world, root, "RubyCount", -89, CellMgr.RubyIcon);
-        game._cellCount = Counter(world, root, "CellCount", 89, "cell1_1");
-        game._hamsterCount = Counter(world, root, "HamsterCount", 267, "ham1_idle");
-    }
-
-    private static Label Counter(World world, GameObject root, string name, float x, string icon)
-    {
-        var plate = Picture(world, root, name + "Plate", "ui_counter", x, 592);
-        plate.Size = new Vector2(174, 60);
-        var picture = Picture(world, plate.GameObject, name + "Icon", icon, -62, 2, new Vector2(46, 46));
-        picture.SizeToPicture();
-        var value = Text(world, plate.GameObject, name, 18, 2, 26);
-        value.MaxWidth = 0;
-        return value;
     }
 
     private static void CreateButtons(World world, GameObject root, InGameMgr game, CellPoolMgr pool)

@@ -46,9 +46,9 @@ internal static class LobbySmokeSteps
         }
 
         yield return new Step("30_lobby_quit", () => true, 0.2, () => W().BackPressed = true);
-        yield return new Step("31_lobby_quit_dialog", () => Shown("QuitPop"), 0.4, () =>
+        yield return new Step("31_lobby_quit_dialog", () => Shown(UiKit.QuitPopName), 0.4, () =>
         {
-            tap(TitleScreen.QuitNoName);
+            tap(UiKit.QuitNoName);
             for (var i = 0; i < 40; i++)
             {
                 tap("CellBirth");

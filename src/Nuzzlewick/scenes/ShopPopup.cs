@@ -4,6 +4,7 @@ using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 using SkiaSharp;
+using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;
 
@@ -24,8 +25,6 @@ internal static class ShopPopup
     public const string FreeButtonName = "ShopFreeBtn";
     public const string FreeTextName = "ShopFreeText";
 
-    private static readonly SKColor Cocoa = new(110, 72, 58);
-
     public static ShopMgr Create(World world, GameObject parent, Action lobbyShopClosed)
     {
         var holder = world.Create(nameof(ShopMgr), parent);
@@ -33,94 +32,39 @@ internal static class ShopPopup
         shop.lobbyShopClosed = lobbyShopClosed;
         world.Create(nameof(GoogleAds), holder).AddComponent<GoogleAds>();
 
-        var pop = world.Create(PopName, holder);
-        pop.AddComponent<Panel>().Depth = PopupDepth;
+        var (pop, card) = Popup(world, holder, PopName, PopupDepth, PopupLook.Shop, "title_shop", shop.BuyPopClose, "Shop");
         shop._shopPop = pop;
-
-        var card = world.Create("ShopCard", pop);
-        card.AddComponent<Sprite>().SpriteName = "ui_panel";
-        CreateHeader(world, card, shop);
         CreateShowcase(world, card);
         CreateFreeButton(world, card, shop);
-
-        pop.SetActive(false);
         return shop;
-    }
-
-    private static void CreateHeader(World world, GameObject card, ShopMgr shop)
-    {
-        var ribbon = world.Create("ShopRibbon", card);
-        ribbon.LocalPosition = new Vector3(0, 400, 0);
-        ribbon.AddComponent<Sprite>().SpriteName = "ui_ribbon";
-        var title = world.Create("ShopTitle", ribbon);
-        title.LocalPosition = new Vector3(0, 8, 0);
-        var label = title.AddComponent<Label>();
-        label.Key = "title_shop";
-        label.FontSize = 50;
-        label.Color = SKColors.White;
-        label.OutlineColor = Cocoa;
-        label.OutlineWidth = 5;
-
-        var close = world.Create(CloseName, card);
-        close.LocalPosition = new Vector3(262, 360, 0);
-        close.AddComponent<Sprite>().SpriteName = "ui_close";
-        close.AddComponent<Button>().OnClick = shop.BuyPopClose;
     }
 
     // A hamster beside a big ruby that breathes, "x 5" under it, and a line saying what a video pays.
     private static void CreateShowcase(World world, GameObject card)
     {
-        var ham = world.Create("ShopHamster", card);
-        ham.LocalPosition = new Vector3(-150, 150, 0);
-        ham.AddComponent<Sprite>().SpriteName = "ham3_idle";
-        ham.AddComponent<Pulse>().Amount = 0.04f;
+        Picture(world, card, "ShopHamster", "ham3_idle", -150, 150).GameObject.AddComponent<Pulse>().Amount = 0.04f;
 
-        var ruby = world.Create("ShopRuby", card);
-        ruby.LocalPosition = new Vector3(90, 190, 0);
+        var ruby = Picture(world, card, "ShopRuby", "main_ui_1_3", 90, 190).GameObject;
         ruby.Scale = new Vector2(2.4f);
-        ruby.AddComponent<Sprite>().SpriteName = "main_ui_1_3";
         ruby.AddComponent<Pulse>().Amount = 0.08f;
 
-        var count = world.Create("ShopRubyCount", card);
-        count.LocalPosition = new Vector3(180, 80, 0);
-        var amount = count.AddComponent<Label>();
-        amount.Text = "\u00d7 5";
-        amount.FontSize = 60;
-        amount.Color = new SKColor(230, 70, 110);
+        var amount = Text(world, card, "ShopRubyCount", 180, 80, 60, text: "\u00d7 5");
+        amount.Color = Ruby;
         amount.OutlineColor = SKColors.White;
         amount.OutlineWidth = 6;
 
-        var info = world.Create("ShopInfo", card);
-        info.LocalPosition = new Vector3(0, -60, 0);
-        var text = info.AddComponent<Label>();
-        text.Key = "shop_free_info";
-        text.FontSize = 34;
-        text.MaxWidth = 500;
-        text.Color = Cocoa;
+        Text(world, card, "ShopInfo", 0, -60, 34, "shop_free_info", width: 500);
     }
 
     private static void CreateFreeButton(World world, GameObject card, ShopMgr shop)
     {
-        var button = world.Create(FreeButtonName, card);
-        button.LocalPosition = new Vector3(0, -250, 0);
+        shop._adsBtnSpr = Picture(world, card, FreeButtonName, "ui_btn_pink", 0, -250);
+        var button = shop._adsBtnSpr.GameObject;
         button.Scale = new Vector2(1.2f);
-        shop._adsBtnSpr = button.AddComponent<Sprite>();
-        shop._adsBtnSpr.SpriteName = "ui_btn_pink";
         button.AddComponent<Button>().OnClick = shop.RewardAds;
 
-        var icon = world.Create("ShopFreeIcon", button);
-        icon.LocalPosition = new Vector3(-98, 2, 0);
-        icon.Scale = new Vector2(0.85f);
-        icon.AddComponent<Sprite>().SpriteName = "main_ui_ad";
-
-        var text = world.Create(FreeTextName, button);
-        text.LocalPosition = new Vector3(34, 0, 0);
-        var label = text.AddComponent<Label>();
-        label.Key = ShopMgr.ReadyKey;
-        label.FontSize = 32;
-        label.MaxWidth = 214;
-        label.Color = SKColors.White;
-        label.OutlineColor = Cocoa;
+        Picture(world, button, "ShopFreeIcon", "main_ui_ad", -98, 2).GameObject.Scale = new Vector2(0.85f);
+        var label = Caption(Text(world, button, FreeTextName, 34, 0, 32, ShopMgr.ReadyKey, width: 214));
         label.OutlineWidth = 4;
         shop._adsResetText = label;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
+using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;
 
@@ -21,16 +22,12 @@ internal static class TitleDecor
     public static void Create(World world, GameObject page)
     {
         // The dish the cells bubble up from, under the cells that float over it.
-        var dish = world.Create("DecorDish", page);
-        dish.LocalPosition = new Vector3(0, -80, 0);
-        dish.Scale = new Vector2(0.5f);
-        dish.AddComponent<Sprite>().SpriteName = "ui_dish";
+        Picture(world, page, "DecorDish", "ui_dish", 0, -80).GameObject.Scale = new Vector2(0.5f);
 
         foreach (var (sprite, x, y, scale, bob) in Cells)
         {
-            var cell = world.Create("Decor" + sprite, page);
+            var cell = Picture(world, page, "Decor" + sprite, sprite, x, y).GameObject;
             cell.Scale = new Vector2(scale);
-            cell.AddComponent<Sprite>().SpriteName = sprite;
             var tween = cell.AddComponent<Tween>();
             tween.From = new Vector3(x, y, 0);
             tween.To = new Vector3(x, y + 26, 0);
@@ -41,10 +38,7 @@ internal static class TitleDecor
 
         foreach (var (sprite, x, y, scale) in Hamsters)
         {
-            var ham = world.Create("Decor" + sprite, page);
-            ham.LocalPosition = new Vector3(x, y, 0);
-            ham.Scale = new Vector2(scale);
-            ham.AddComponent<Sprite>().SpriteName = sprite;
+            Picture(world, page, "Decor" + sprite, sprite, x, y).GameObject.Scale = new Vector2(scale);
         }
     }
 }

@@ -4,6 +4,7 @@ using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
 using SkiaSharp;
+using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;
 
@@ -12,10 +13,6 @@ internal static class TitleScreen
 {
     public const string TitleTapName = "TitleTap";
     public const string LinkName = "LinkBtn";
-    public const string QuitYesName = "QuitYes";
-    public const string QuitNoName = "QuitNo";
-
-    private static readonly SKColor Ink = new(110, 72, 58);
 
     public static string PageName(int page) => "Prologue" + page;
 
@@ -35,7 +32,7 @@ internal static class TitleScreen
         trance._pro1 = CreateProloguePage(world, root, 1, trance.Prolog1);
         trance._pro2 = CreateProloguePage(world, root, 2, trance.Prolog2);
         trance._pro3 = CreateProloguePage(world, root, 3, trance.Prolog3);
-        trance._QuitPop = QuitDialog.Create(world, root, trance.QuitYes, trance.QuitNo);
+        trance._QuitPop = QuitDialog(world, root, trance.QuitYes, trance.QuitNo);
         CreateIntroVeil(world, root);
         Fades.Create(world, root);
     }
@@ -58,56 +55,30 @@ internal static class TitleScreen
         FullScreenTap(world, page, TitleTapName, trance.Title);
         TitleDecor.Create(world, page);
 
-        var title = world.Create("TitlePicture", page);
-        title.LocalPosition = new Vector3(0, 300, 0);
-        trance._title = title.AddComponent<Sprite>();
-        trance._title.SpriteName = "title_en";
-        title.AddComponent<Pulse>().Amount = 0.015f;
+        trance._title = Picture(world, page, "TitlePicture", "title_en", 0, 300);
+        trance._title.GameObject.AddComponent<Pulse>().Amount = 0.015f;
 
-        var tap = world.Create("TapToStart", page);
-        tap.LocalPosition = new Vector3(0, -305, 0);
-        var tapLabel = tap.AddComponent<Label>();
-        tapLabel.Key = "tap_to_start";
-        tapLabel.FontSize = 46;
-        tapLabel.Color = Ink;
-        tapLabel.OutlineColor = SKColors.White;
-        tapLabel.OutlineWidth = 6;
-        tap.AddComponent<Pulse>().Amount = 0.08f;
+        var tap = Text(world, page, "TapToStart", 0, -305, 46, "tap_to_start");
+        tap.OutlineColor = SKColors.White;
+        tap.OutlineWidth = 6;
+        tap.GameObject.AddComponent<Pulse>().Amount = 0.08f;
 
-        var version = world.Create("Version", page);
-        version.LocalPosition = new Vector3(0, -612, 0);
-        trance._verText = version.AddComponent<Label>();
-        trance._verText.FontSize = 24;
+        trance._verText = Text(world, page, "Version", 0, -612, 24);
         trance._verText.Bold = false;
         trance._verText.Color = Ink.WithAlpha(200);
 
-        var link = world.Create(LinkName, page);
-        link.LocalPosition = new Vector3(290, 570, 0);
-        var linkIcon = link.AddComponent<Sprite>();
-        linkIcon.SpriteName = "ui_icon_more";
-        linkIcon.Size = new Vector2(96, 96);
-        link.AddComponent<Button>().OnClick = trance.LinkBtn;
+        var link = Picture(world, page, LinkName, "ui_icon_more", 290, 570);
+        link.Size = new Vector2(96, 96);
+        link.GameObject.AddComponent<Button>().OnClick = trance.LinkBtn;
         return page;
     }
 
     private static void CreatePrologueLayer(World world, GameObject page, int number)
     {
-        var picture = world.Create("Picture", page);
-        picture.LocalPosition = new Vector3(0, 200, 0);
-        picture.AddComponent<Sprite>().SpriteName = "prologue_" + number;
-
-        var panel = world.Create("TextPanel", page);
-        panel.LocalPosition = new Vector3(0, -360, 0);
-        var panelSprite = panel.AddComponent<Sprite>();
-        panelSprite.SpriteName = "ui_panel";
-        panelSprite.Size = new Vector2(640, 300);
-
-        var text = world.Create("Text", panel);
-        var label = text.AddComponent<Label>();
-        label.Key = "prologue" + number;
-        label.FontSize = 36;
-        label.MaxWidth = 560;
-        label.Color = Ink;
+        Picture(world, page, "Picture", "prologue_" + number, 0, 200);
+        var panel = Picture(world, page, "TextPanel", "ui_panel", 0, -360);
+        panel.Size = new Vector2(640, 300);
+        Text(world, panel.GameObject, "Text", 0, 0, 36, "prologue" + number, width: 560);
     }
 
     private static GameObject CreateProloguePage(World world, GameObject root, int number, Action onTap)
@@ -116,18 +87,11 @@ internal static class TitleScreen
         FullScreenTap(world, page, PageTapName(number), onTap);
         CreatePrologueLayer(world, page, number);
 
-        var count = world.Create("PageCount", page);
-        count.LocalPosition = new Vector3(0, -580, 0);
-        var countLabel = count.AddComponent<Label>();
-        countLabel.Text = number + " / 3";
-        countLabel.FontSize = 26;
-        countLabel.Color = Ink.WithAlpha(190);
+        Text(world, page, "PageCount", 0, -580, 26, text: number + " / 3").Color = Ink.WithAlpha(190);
 
-        var arrow = world.Create("Next", page);
-        arrow.LocalPosition = new Vector3(270, -580, 0);
-        var arrowSprite = arrow.AddComponent<Sprite>();
-        arrowSprite.SpriteName = "ui_arrow";
-        arrowSprite.Size = new Vector2(72, 72);
+        var next = Picture(world, page, "Next", "ui_arrow", 270, -580);
+        next.Size = new Vector2(72, 72);
+        var arrow = next.GameObject;
 
         // The arrow is drawn pointing down; a quarter turn points it on to the next page.
         arrow.Rotation = 90;

@@ -64,7 +64,7 @@ public class TitleScreenTests
 
         w.Host.Back();
         Assert.True(w.Showing("QuitPop"));
-        w.Host.Tap(TitleScreen.QuitNoName);
+        w.Host.Tap(UiKit.QuitNoName);
 
         Assert.False(w.Showing("QuitPop"));
         Assert.True(w.Showing(TitleScreen.PageName(1)));
@@ -81,7 +81,7 @@ public class TitleScreenTests
         w.Host.Back();
 
         w.Host.TapAt(new System.Numerics.Vector2(0, 500));
-        w.Host.Tap(TitleScreen.QuitYesName);
+        w.Host.Tap(UiKit.QuitYesName);
         w.Host.StepSeconds(0.4f);
         Assert.False(w.Game.World.QuitRequested);
         w.Host.StepSeconds(0.2f);

@@ -159,7 +159,7 @@ public class LobbyControllerTests
         lobby.Host.StepSeconds(1.2f);
         lobby.Host.Back();
         lobby.Host.Step();
-        lobby.Tap(TitleScreen.QuitYesName);
+        lobby.Tap(UiKit.QuitYesName);
 
         Assert.Equal(3, GM.hamCount);
         Assert.Equal(GM.EpochSeconds(lobby.World.Clock.UtcNow), GM.lastPlayTimeSecond);

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+
+namespace Nuzzlewick.Scenes;
+
+// The kit's small popups: a notice with one line, and a question answered yes or no.
+internal static partial class UiKit
+{
+    // A hidden notice: a speech bubble with one localised line, over a veil when the look has one. With onTap the
+    // whole bubble is a button (a tap on it closes it); otherwise its owner closes it after a while. Its parts are
+    // name + "Dim", "Card" and "Text".
+    public static (GameObject Pop, Label Text) Notice(World world, GameObject parent, string name, string key, int depth, NoticeLook look, float y = 0, Action? onTap = null)
+    {
+        var pop = Layer(world, parent, name, depth, y);
+        if (look.Veil > 0)
+        {
+            Veil(world, pop, name + "Dim", look.Veil);
+        }
+
+        var card = Picture(world, pop, name + "Card", "ui_bubble", 0, 0);
+        if (look.Size is { } size)
+        {
+            card.Size = size;
+        }
+
+        var line = Text(world, card.GameObject, name + "Text", 0, look.TextY, 32, key, width: look.TextWidth);
+        if (onTap is not null)
+        {
+            var button = pop.AddComponent<Button>();
+            button.Size = card.Size;
+            button.OnClick = onTap;
+        }
+
+        return (pop, line);
+    }
+
+    // A hidden question on a small card over a veil, with yes and no. Its parts are named after the stem (the
+    // question's name unless given): stem + "Dim", "Card", "Text" (or textName), "Yes" and "No".
+    public static GameObject Question(World world, GameObject parent, string name, string key, int depth, QuestionLook look, Action onYes, Action onNo, string? stem = null, string? textName = null)
+    {
+        stem ??= name;
+        var pop = Layer(world, parent, name, depth);
+        Veil(world, pop, stem + "Dim", look.Veil);
+        var card = Picture(world, pop, stem + "Card", "ui_panel_small", 0, 0).GameObject;
+        Text(world, card, textName ?? stem + "Text", 0, look.TextY, look.TextSize, key, width: look.TextWidth);
+        Answer(world, card, stem + "Yes", "ui_btn_pink", "btn_yes", -look.AnswerX, look, onYes);
+        Answer(world, card, stem + "No", "ui_btn_mint", "btn_no", look.AnswerX, look, onNo);
+        return pop;
+    }
+
+    private static void Answer(World world, GameObject card, string name, string sprite, string key, float x, QuestionLook look, Action onTap) =>
+        TextButton(world, card, name, sprite, key, new Vector2(x, look.AnswerY), look.AnswerScale, onTap, look.AnswerTextSize, look.AnswerTextY, look.AnswerTextWidth);
+}
