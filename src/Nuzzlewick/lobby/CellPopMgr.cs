@@ -180,6 +180,10 @@ public sealed class CellPopMgr : Component
         ClearRows();
         ResetAlbum();
         _cellLevelUpPop?.SetActive(false);
+
+        // The shop's notices belong to it and go with it.
+        CancelInvoke(NoCoinPopClose);
+        NoCoinPopClose();
         InGameMgr.blackPanCloseChk = true;
     }
 

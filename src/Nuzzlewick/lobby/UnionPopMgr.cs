@@ -155,6 +155,10 @@ public sealed class UnionPopMgr : Component
     {
         PopClose();
         _unionPop?.SetActive(false);
+
+        // The shortage notice belongs to this popup and goes with it.
+        CancelInvoke(NoRubyPopClose);
+        NoRubyPopClose();
         InGameMgr.menuChk = LobbyMenu.None;
         InGameMgr.blackPanCloseChk = true;
     }

@@ -133,7 +133,7 @@ internal static class LobbyCellShop
 
     private static void CreateLevelUp(World world, GameObject root, CellPopMgr shop)
     {
-        var (pop, _) = Popup(world, root, "CellLevelUpPop", 320, PopupLook.Lobby("ui_panel_small", new Vector2(580, 500), -10), "btn_levelup");
+        var (pop, _) = Popup(world, root, "CellLevelUpPop", 320, PopupLook.Lobby("ui_panel_small", new Vector2(580, 500), -10), "btn_levelup", onBack: shop.LevelUpDetailPopClose);
         shop._cellLevelUpPop = pop;
         Text(world, pop, "LevelUpAsk", 0, 160, 32, "cell_levelup_ask").MaxWidth = 500;
         shop._cellIcon = Picture(world, pop, "LevelUpIcon", " ", -170, 40);

@@ -21,6 +21,16 @@ internal static partial class UiKit
         return go;
     }
 
+    // Makes a layer modal: while it shows nothing under it takes taps, and the back key is its own. With no handler
+    // the back key goes on to the screen's menu states, which know how to close the popups they opened.
+    public static void Modal(GameObject layer, Action? onBack)
+    {
+        var panel = layer.GetComponent<Panel>()!;
+        panel.Modal = true;
+        panel.Back = onBack;
+        panel.BackToScreen = onBack is null;
+    }
+
     // A see-through veil over the whole canvas that swallows taps, so nothing behind a popup reacts.
     public static GameObject Veil(World world, GameObject parent, string name, float alpha)
     {
@@ -29,12 +39,13 @@ internal static partial class UiKit
         return go;
     }
 
-    // A dimming panel of its own depth that popups show under themselves; hidden until one does.
+    // A dimming panel of its own depth that popups show under themselves; hidden until one does. It only dims: the
+    // popups above it are modal, and a dimming panel left with nothing above it must never block the screen.
     public static GameObject Dim(World world, GameObject parent, string name, int depth, float alpha)
     {
         var go = world.Create(name, parent);
         go.AddComponent<Panel>().Depth = depth;
-        AddVeil(go, alpha, Plum);
+        AddVeil(go, alpha, Plum, takesTaps: false);
         go.SetActive(false);
         return go;
     }
@@ -53,13 +64,14 @@ internal static partial class UiKit
         return title;
     }
 
-    // A hidden popup: its layer, a card, the ribbon with the title across the card's top edge, and the close button
+    // A hidden modal popup: its layer, a card, the ribbon with the title across the card's top edge, and the close button
     // when there is a way to close it. Its parts are named after the stem (the popup's name unless given):
     // stem + "Card", "Ribbon", "Close" and "Dim".
-    public static (GameObject Pop, GameObject Card) Popup(World world, GameObject parent, string name, int depth, PopupLook look, string? titleKey, Action? onClose = null, string? stem = null)
+    public static (GameObject Pop, GameObject Card) Popup(World world, GameObject parent, string name, int depth, PopupLook look, string? titleKey, Action? onClose = null, string? stem = null, Action? onBack = null)
     {
         stem ??= name;
         var pop = Layer(world, parent, name, depth, look.Y);
+        Modal(pop, onBack);
         if (look.Veil > 0)
         {
             Veil(world, pop, stem + "Dim", look.Veil);
@@ -91,12 +103,17 @@ internal static partial class UiKit
         return (pop, card.GameObject);
     }
 
-    private static void AddVeil(GameObject go, float alpha, SKColor colour)
+    private static void AddVeil(GameObject go, float alpha, SKColor colour, bool takesTaps = true)
     {
         var veil = go.AddComponent<FadeVeil>();
         veil.Color = colour;
         veil.FromAlpha = alpha;
         veil.ToAlpha = alpha;
+        if (!takesTaps)
+        {
+            return;
+        }
+
         var blocker = go.AddComponent<Button>();
         blocker.Size = FadeVeil.CanvasSize;
         blocker.PressedScale = 1;

@@ -41,6 +41,9 @@ internal static partial class UiKit
     {
         stem ??= name;
         var pop = Layer(world, parent, name, depth);
+
+        // A question is modal, and the back key answers it "no".
+        Modal(pop, onNo);
         Veil(world, pop, stem + "Dim", look.Veil);
         var card = Picture(world, pop, stem + "Card", "ui_panel_small", 0, 0).GameObject;
         Text(world, card, textName ?? stem + "Text", 0, look.TextY, look.TextSize, key, width: look.TextWidth);

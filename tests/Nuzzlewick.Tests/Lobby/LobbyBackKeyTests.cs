@@ -46,4 +46,24 @@ public class LobbyBackKeyTests
         Assert.False(lobby.Showing("QuitPop"));
         Assert.Equal(2, InGameMgr.menuChk);
     }
+
+    [Fact]
+    public void After_the_video_the_back_key_closes_the_shop_and_the_lobby_plays_on()
+    {
+        using var lobby = OpenShopWithVideoReady();
+        lobby.Tap(ShopPopup.FreeButtonName);
+        lobby.Host.StepSeconds(2.5f);
+        lobby.Tap(AdvertOverlay.CloseName);
+        lobby.Host.Step(3);
+        Assert.Null(AdvertService.Instance.Showing);
+
+        lobby.Host.Back();
+        lobby.Host.Step(2);
+        Assert.False(lobby.Showing(ShopPopup.PopName));
+        Assert.Equal(0, InGameMgr.menuChk);
+
+        // Nothing left over the lobby swallows the taps: the album opens from its button.
+        lobby.Tap("AlbumBtn");
+        Assert.Equal(1, InGameMgr.menuChk);
+    }
 }

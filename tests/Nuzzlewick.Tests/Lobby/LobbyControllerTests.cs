@@ -59,7 +59,8 @@ public class LobbyControllerTests
         lobby.Tap("CellSend");
         Assert.False(InGameMgr.cellBoomChk);
 
-        lobby.Tap("AlbumBtn");
+        // The album is modal: its own close button gives the lobby back.
+        lobby.Tap("AlbumClose");
         lobby.Tap("CellSend");
         Assert.False(InGameMgr.sendAbleChk);
         lobby.Host.StepSeconds(1.5f);
@@ -121,7 +122,7 @@ public class LobbyControllerTests
         Assert.False(game.menuBtnChk);
         Assert.False(GM.timehamChk);
 
-        lobby.Tap("AlbumBtn");
+        lobby.Tap("AlbumClose");
         lobby.Tap("HamHouseBtn");
         Assert.True(game.menuBtnChk);
         FadeEffect.fadeOut_black = false;
