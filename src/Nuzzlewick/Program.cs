@@ -23,8 +23,15 @@ internal static class Program
             return 2;
         }
 
+        var folderError = FolderCheck.Prepare(options.DataDir, "--data-dir")
+            ?? (options.SmokeDir is { } shots ? FolderCheck.Prepare(shots, "--smoke") : null);
+        if (folderError is not null)
+        {
+            Console.Error.WriteLine(folderError);
+            return 2;
+        }
+
         // Initialisation: folders, log, texts, saves and the game service; the sounds synthesise meanwhile.
-        Directory.CreateDirectory(options.DataDir);
         Log.Open(Path.Combine(options.DataDir, "nuzzlewick.log"));
         Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
         GameStore.Configure(options.DataDir);

@@ -70,7 +70,7 @@ public sealed class KeyValueStoreTests : IDisposable
         using var reopened = new KeyValueStore(_folder.Path);
         Assert.Equal("499", reopened.GetString("n"));
         Assert.Equal(499, reopened.GetString("m")!.Length);
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp*"));
     }
 
     [Fact]
