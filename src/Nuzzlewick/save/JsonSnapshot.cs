@@ -61,8 +61,7 @@ public static class JsonSnapshot
             why = data is null ? "the text is null" : null;
             return data;
         }
-        // A string with a lone surrogate escape parses as JSON but cannot become text: InvalidOperationException.
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             why = "the text is not a snapshot: " + e.Message;
             return null;

@@ -120,6 +120,41 @@ public sealed class BoundedLoadTests : IDisposable
         Assert.Equal(100, SaveFixture.Table<HamInfo>(GMDBMgr.HamKey)[0].m_nsatiety);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cloud_file_claiming_an_endless_played_time_loads_and_so_does_every_later_open(bool besideAGoodSave)
+    {
+        using var device = new CloudWorld(_cloud);
+        using var log = new LogCapture();
+        var snapshot = JsonNode.Parse(JsonFiles.ToJson(new JsonData(true)))!.AsObject();
+        if (besideAGoodSave)
+        {
+            snapshot["save_coinCount"] = 111;
+            PutInCloud(snapshot.ToJsonString());
+        }
+
+        snapshot["save_coinCount"] = 222;
+        var name = besideAGoodSave ? "game_save_data (conflicted copy).nzsave" : "game_save_data.nzsave";
+        File.WriteAllText(Path.Combine(_cloud, name),
+            "{\"Format\":1,\"Name\":\"game_save_data\",\"Description\":\"\",\"PlayedTimeMs\":9223372036854775807,"
+            + "\"ModifiedUtc\":\"2024-05-01T12:00:00Z\",\"Data\":\"" + Convert.ToBase64String(Encoding.UTF8.GetBytes(snapshot.ToJsonString())) + "\"}");
+
+        for (var open = 0; open < 2; open++)
+        {
+            CloudWorld.ClearNotices();
+            GM.coinCount = 0;
+            JSonTest.cloudLoadChk = true;
+            device.Step(4);
+
+            Assert.True(SettingMgr.cloudLoadSuccesChk, $"load {open}");
+            Assert.Equal(222, GM.coinCount);
+        }
+
+        Assert.Equal(new[] { "game_save_data.nzsave" }, Directory.GetFiles(_cloud).Select(Path.GetFileName).ToArray());
+        Assert.Contains(log.Lines, l => l.Contains("claims 9223372036854775807 ms played", StringComparison.Ordinal));
+    }
+
     private void PutInCloud(string json) =>
         GameServiceFolder.Write(_cloud, new GameServiceEntry("game_save_data", "", 1000, DateTime.UtcNow, Encoding.UTF8.GetBytes(json)));
 }
