@@ -86,16 +86,17 @@ internal static class StoreFile
         var values = new Dictionary<string, string>();
         foreach (var property in document.RootElement.EnumerateObject())
         {
-            if (property.Value.ValueKind != JsonValueKind.String)
-            {
-                throw new InvalidDataException($"the value of key '{property.Name}' is not a string");
-            }
-
-            // The parser checks the structure only; a string with a byte that is not UTF-8 or a lone surrogate
-            // escape fails when it is turned into text.
+            // The parser checks the structure only; a key or string with a byte that is not UTF-8 or a lone
+            // surrogate escape fails when it is turned into text.
             try
             {
-                values[property.Name] = property.Value.GetString()!;
+                var name = property.Name;
+                if (property.Value.ValueKind != JsonValueKind.String)
+                {
+                    throw new InvalidDataException($"the value of key '{name}' is not a string");
+                }
+
+                values[name] = property.Value.GetString()!;
             }
             catch (InvalidOperationException e)
             {

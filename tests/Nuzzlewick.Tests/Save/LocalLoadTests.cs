@@ -166,6 +166,7 @@ public class LocalLoadTests
         Bytes("{\"G\":\"\\uD800\"}"),
         Bytes("{\"\\uDC00x\":\"1\",\"HamDB\":\"AAEAAAD/////\"}"),
         Bytes("{\"a\xc3\":\"1\"}"),
+        Bytes("{\"\\uDBFF\":1}"),
     };
 
     [Theory]
