@@ -23,12 +23,19 @@ internal static class Program
             return 2;
         }
 
+        var folderError = FolderCheck.Prepare(options.DataDir, "--data-dir")
+            ?? (options.SmokeDir is { } shots ? FolderCheck.Prepare(shots, "--smoke") : null);
+        if (folderError is not null)
+        {
+            Console.Error.WriteLine(folderError);
+            return 2;
+        }
+
         // Every static is recorded as a fresh process has it before the run changes any, so a reset can bring it back.
         Statics.Reset(typeof(Program).Assembly);
 
         // Initialisation: folders, log, texts, saves and the game service; the sounds synthesise meanwhile. The log
         // is the process's; the rest is set up again after every reset, so a restart keeps the command line's folders.
-        Directory.CreateDirectory(options.DataDir);
         Log.Open(Path.Combine(options.DataDir, "nuzzlewick.log"));
         using var runs = Statics.AddRunSetup(() =>
         {

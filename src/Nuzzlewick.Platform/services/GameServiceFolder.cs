@@ -15,6 +15,9 @@ internal static partial class GameServiceFolder
     public const int MaxDataBytes = 3 * 1024 * 1024;
     private const int FormatVersion = 1;
 
+    // The longest played time a TimeSpan can hold; a file may claim any number, but the metadata must stay a TimeSpan.
+    private const long MaxPlayedTimeMs = long.MaxValue / TimeSpan.TicksPerMillisecond;
+
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     /// <summary>A saved-game name is 1 to 100 letters, digits or underscores, so it can never name another path.</summary>
@@ -139,7 +142,13 @@ internal static partial class GameServiceFolder
                 return false;
             }
 
-            entry = new GameServiceEntry(file.Name, file.Description ?? "", Math.Max(0, file.PlayedTimeMs), file.ModifiedUtc, Convert.FromBase64String(file.Data));
+            var played = Math.Clamp(file.PlayedTimeMs, 0, MaxPlayedTimeMs);
+            if (played != file.PlayedTimeMs)
+            {
+                Log.Warn($"saved game file {path} claims {file.PlayedTimeMs} ms played; {played} ms is used");
+            }
+
+            entry = new GameServiceEntry(file.Name, file.Description ?? "", played, file.ModifiedUtc, Convert.FromBase64String(file.Data));
             return true;
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)

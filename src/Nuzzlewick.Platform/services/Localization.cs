@@ -143,7 +143,8 @@ public static class Localization
                 }
             }
         }
-        catch (XmlException e)
+        // A declaration the reader accepts but the document refuses (version "1.0a") throws ArgumentException.
+        catch (Exception e) when (e is XmlException or ArgumentException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"string table {path} is malformed: {e.Message}");
         }

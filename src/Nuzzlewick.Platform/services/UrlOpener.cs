@@ -1,16 +1,18 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Nuzzlewick.Platform.Services;
 
 /// <summary>
 /// Opens addresses in the system's browser or mail program: only the fixed addresses the game declared with
-/// <see cref="Allow"/> and "mailto:" addresses. The address goes to the opener as one argument, never through a
-/// shell, so its text cannot change the command.
+/// <see cref="Allow"/> and mail to a mailbox declared with <see cref="AllowMail"/>. The address goes to the opener
+/// as one argument, never through a shell, so its text cannot change the command.
 /// </summary>
-public static class UrlOpener
+public static partial class UrlOpener
 {
     private static readonly HashSet<string> Allowed = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> Mailboxes = new(StringComparer.Ordinal);
 
     /// <summary>Replaces the real launch; tests set it to see what would open.</summary>
     public static Action<string>? Launcher { get; set; }
@@ -24,6 +26,16 @@ public static class UrlOpener
         }
     }
 
+    /// <summary>
+    /// Declares a mailbox that mail may be written to: "mailto:MAILBOX?subject=TEXT&amp;body=TEXT" with both texts
+    /// percent-escaped, exactly that form. Other recipients and other headers (attachments, copies) stay refused.
+    /// </summary>
+    public static void AllowMail(string mailbox)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(mailbox);
+        Mailboxes.Add(mailbox);
+    }
+
     /// <summary>Whether <paramref name="url"/> may be opened.</summary>
     public static bool IsAllowed(string url)
     {
@@ -32,7 +44,13 @@ public static class UrlOpener
             return false;
         }
 
-        return Allowed.Contains(url) || url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase);
+        return Allowed.Contains(url) || IsAllowedMail(url);
+    }
+
+    private static bool IsAllowedMail(string url)
+    {
+        var match = MailLink().Match(url);
+        return match.Success && Mailboxes.Contains(match.Groups["box"].Value);
     }
 
     // A run declares its own addresses again as its screens are built, and opens them for real unless it says otherwise.
@@ -72,4 +90,8 @@ public static class UrlOpener
             return false;
         }
     }
+
+    // Escaped text holds only the characters form escaping leaves as they are, and "%" with two hex digits.
+    [GeneratedRegex(@"^mailto:(?<box>[^?]+)\?subject=(?:[A-Za-z0-9\-_.!*()]|%[0-9A-Fa-f]{2})*&body=(?:[A-Za-z0-9\-_.!*()]|%[0-9A-Fa-f]{2})*\z")]
+    private static partial Regex MailLink();
 }

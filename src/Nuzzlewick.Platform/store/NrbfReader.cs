@@ -29,7 +29,8 @@ public static class NrbfReader
         ArgumentNullException.ThrowIfNull(stream);
         var shape = NrbfShape.For(typeof(TRecord));
         var name = $"Dictionary<int, {shape.TypeName}>";
-        return Guard(name, () => ReadMap<TRecord>(shape, Decode(stream)));
+        var bytes = stream.CanSeek ? stream.Length - stream.Position : long.MaxValue;
+        return Guard(name, () => ReadMap<TRecord>(shape, Decode(stream), bytes));
     }
 
     private static ClassRecord Decode(Stream stream)
@@ -38,7 +39,7 @@ public static class NrbfReader
         return root as ClassRecord ?? throw new NrbfFormatException($"the root is a {root.RecordType} of {root.TypeName.FullName}");
     }
 
-    private static Dictionary<int, TRecord> ReadMap<TRecord>(NrbfShape shape, ClassRecord root)
+    private static Dictionary<int, TRecord> ReadMap<TRecord>(NrbfShape shape, ClassRecord root, long bytes)
         where TRecord : class
     {
         if (!root.TypeNameMatches(typeof(Dictionary<int, TRecord>)))
@@ -62,7 +63,14 @@ public static class NrbfReader
             return map;
         }
 
+        // The decoder keeps a run of nulls as one small record, but handing out the array allocates every slot; no
+        // entry takes less than one byte, so a longer array is a lie and is refused before it costs any memory.
         var pairs = Take<SZArrayRecord<SerializationRecord>>(root, NrbfNames.PairsMember);
+        if (pairs.Length > bytes)
+        {
+            throw Refuse($"the table declares {pairs.Length} entries, more than its {bytes} bytes can hold");
+        }
+
         var names = new MatchedNames();
         foreach (var item in pairs.GetArray())
         {
@@ -73,14 +81,14 @@ public static class NrbfReader
 
             ExpectMembers(pair, 2);
             var key = Take<int>(pair, NrbfNames.KeyMember);
-            var value = pair.GetRawValue(NrbfNames.ValueMember);
-            if (value is not (null or ClassRecord))
+            // The game never saves an empty entry, and every reader of a table expects a record under each key.
+            if (pair.GetRawValue(NrbfNames.ValueMember) is not ClassRecord value)
             {
                 throw Refuse($"the value of key {key} is not a record");
             }
 
-            var record = value is ClassRecord valueRecord ? (TRecord)Fill(shape, valueRecord, names) : null;
-            if (!map.TryAdd(key, record!))
+            var record = (TRecord)Fill(shape, value, names);
+            if (!map.TryAdd(key, record))
             {
                 throw Refuse($"key {key} appears twice");
             }

@@ -14,7 +14,7 @@ internal static class StoreFile
     /// <summary>Reads the file; a missing file is an empty store, an unreadable one is moved aside and logged.</summary>
     public static Dictionary<string, string> Load(string path)
     {
-        DeleteQuietly(path + TempSuffix);
+        RemoveLeftoverTemps(path);
         if (!File.Exists(path))
         {
             return new Dictionary<string, string>();
@@ -34,8 +34,29 @@ internal static class StoreFile
     /// <summary>Replaces the file with <paramref name="values"/> in one step (temporary file, disk flush, rename).</summary>
     public static void Save(string path, IReadOnlyDictionary<string, string> values)
     {
-        var temp = path + TempSuffix;
-        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 16 * 1024))
+        var temp = UniqueTempPath(path);
+        try
+        {
+            WriteTemp(temp, values);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            DeleteQuietly(temp);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// A fresh name beside <paramref name="path"/>: the folder may hold anything, even a link planted under a name
+    /// that a fixed temporary name would write through.
+    /// </summary>
+    public static string UniqueTempPath(string path) => path + TempSuffix + "-" + Guid.NewGuid().ToString("N");
+
+    // CreateNew fails on any existing name, a symbolic link included, so the bytes never land anywhere but here.
+    private static void WriteTemp(string temp, IReadOnlyDictionary<string, string> values)
+    {
+        using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 16 * 1024))
         {
             using (var json = new Utf8JsonWriter(file))
             {
@@ -52,8 +73,6 @@ internal static class StoreFile
             // the new name pointing at an empty file.
             file.Flush(flushToDisk: true);
         }
-
-        File.Move(temp, path, overwrite: true);
     }
 
     private static Dictionary<string, string> Parse(byte[] bytes)
@@ -67,12 +86,22 @@ internal static class StoreFile
         var values = new Dictionary<string, string>();
         foreach (var property in document.RootElement.EnumerateObject())
         {
-            if (property.Value.ValueKind != JsonValueKind.String)
+            // The parser checks the structure only; a key or string with a byte that is not UTF-8 or a lone
+            // surrogate escape fails when it is turned into text.
+            try
             {
-                throw new InvalidDataException($"the value of key '{property.Name}' is not a string");
-            }
+                var name = property.Name;
+                if (property.Value.ValueKind != JsonValueKind.String)
+                {
+                    throw new InvalidDataException($"the value of key '{name}' is not a string");
+                }
 
-            values[property.Name] = property.Value.GetString()!;
+                values[name] = property.Value.GetString()!;
+            }
+            catch (InvalidOperationException e)
+            {
+                throw new InvalidDataException($"a key or value is not valid text ({e.Message})", e);
+            }
         }
 
         return values;
@@ -89,6 +118,21 @@ internal static class StoreFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Store file {path} could not be read ({problem}) nor moved aside ({e.Message}); started empty.");
+        }
+    }
+
+    // Temporary files of a save that a crash interrupted: the old fixed name and the unique names.
+    private static void RemoveLeftoverTemps(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var temp in Directory.EnumerateFiles(folder, Path.GetFileName(path) + TempSuffix + "*"))
+        {
+            DeleteQuietly(temp);
         }
     }
 

@@ -186,7 +186,7 @@ public sealed class GoogleAds : Component
         switch (type)
         {
             case 1:
-                GM.rubyCount += 5;
+                GM.rubyCount = Counters.Add(GM.rubyCount, 5);
                 GM.adsResetCount = 300;
                 DataManager.saveData = true;
                 break;

@@ -57,7 +57,9 @@ internal static class MasterDataText
             error = "";
             return true;
         }
-        catch (XmlException e)
+        // The reader lets some declarations through that the document then refuses with ArgumentException
+        // (a version such as "1.0a").
+        catch (Exception e) when (e is XmlException or ArgumentException)
         {
             error = e.Message;
             return false;

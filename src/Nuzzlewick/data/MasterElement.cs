@@ -32,10 +32,11 @@ public sealed class MasterElement
             : throw new MasterDataException($"{_where} (<{_element.Name}>): '{attribute}' is not an integer: \"{text}\"");
     }
 
+    // "NaN", "Infinity" and numbers beyond a float's range (which parse as infinity) are no numbers the game can use.
     public float Float(string attribute)
     {
         var text = Str(attribute);
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
             ? value
             : throw new MasterDataException($"{_where} (<{_element.Name}>): '{attribute}' is not a number: \"{text}\"");
     }

@@ -65,6 +65,7 @@ public sealed class SettingMgr : Component
         _pro2?.SetActive(false);
         _pro3?.SetActive(false);
         UrlOpener.Allow(SettingLinks.MoreGames);
+        UrlOpener.AllowMail(SettingLinks.SupportMailbox);
 
         // The switch shows the sound as it is, not as the scene was drawn, so its first press does what it shows.
         ShowSound(GM.soundOnChk);

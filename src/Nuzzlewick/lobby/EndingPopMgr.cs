@@ -98,7 +98,7 @@ public sealed class EndingPopMgr : Component
 
         _rubyBtn?.SetActive(false);
         _rubyRewardPop?.SetActive(true);
-        GM.rubyCount += rewardRuby;
+        GM.rubyCount = Counters.Add(GM.rubyCount, rewardRuby);
         ending.m_nRubyChk = 1;
         RubyChk = 1;
         DataManager.saveData = true;

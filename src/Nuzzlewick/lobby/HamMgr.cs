@@ -113,8 +113,8 @@ public sealed class HamMgr : Component
     {
         _arrived = true;
         EftSoundMgr.coinSound = true;
-        GM.hamCount++;
-        GM.coinCount += hamVelue;
+        GM.hamCount = Counters.Add(GM.hamCount, 1);
+        GM.coinCount = Counters.Add(GM.coinCount, hamVelue);
     }
 
     private static float DeltaAngle(float from, float to)

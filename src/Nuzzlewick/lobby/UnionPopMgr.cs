@@ -119,7 +119,7 @@ public sealed class UnionPopMgr : Component
                     : pattern;
             }
 
-            GM.coinCount += OwnedCoins;
+            GM.coinCount = Counters.Add(GM.coinCount, OwnedCoins);
             return;
         }
 

@@ -55,15 +55,16 @@ public sealed class DataManager : Component
             return;
         }
 
-        GM.coinCount = info.save_coinCount;
-        GM.cellCount = info.save_cellCount;
-        GM.rubyCount = info.save_rubyNum;
+        const string where = "\"" + Key + "\" ";
+        GM.coinCount = SavedRange.Counter(info.save_coinCount, where + "save_coinCount");
+        GM.cellCount = SavedRange.Cells(info.save_cellCount, where + "save_cellCount");
+        GM.rubyCount = SavedRange.Counter(info.save_rubyNum, where + "save_rubyNum");
         GM.firstChk = info.save_firstChk;
         GM.soundOnChk = info.save_soundOnChk;
-        GM.houseNum = info.save_houseNum;
-        GM.hamCount = info.save_hamAmount;
+        GM.houseNum = SavedRange.HouseNumber(info.save_houseNum, where + "save_houseNum");
+        GM.hamCount = SavedRange.Counter(info.save_hamAmount, where + "save_hamAmount");
         GM.lastPlayTimeSecond = info.save_lastPlayTime;
-        GM.adsResetCount = info.save_adresetcount;
+        GM.adsResetCount = SavedRange.Cooldown(info.save_adresetcount, where + "save_adresetcount");
         GM.languageNum = info.save_LanguageNum;
     }
 }

@@ -76,7 +76,7 @@ public sealed class GMDBMgr : Component
         if (SavedValues.TryRead<Dictionary<int, HamInfo>>(HamKey, SaveCodec.TryDecode, out var saved))
         {
             Save_Ham_DB = saved;
-            Restore(HamKey, saved, GM.Ham_DB, RestoredFields.Copy);
+            Restore(HamKey, saved, GM.Ham_DB, SavedRange.Restore);
         }
 
         LoadData2();
@@ -87,7 +87,7 @@ public sealed class GMDBMgr : Component
         if (SavedValues.TryRead<Dictionary<int, EndDBInfo>>(EndKey, SaveCodec.TryDecode, out var saved))
         {
             Save_End_DB = saved;
-            Restore(EndKey, saved, GM.End_DB, RestoredFields.Copy);
+            Restore(EndKey, saved, GM.End_DB, SavedRange.Restore);
         }
 
         LoadData3();
@@ -98,7 +98,7 @@ public sealed class GMDBMgr : Component
         if (SavedValues.TryRead<Dictionary<int, CellInfo>>(CellKey, SaveCodec.TryDecode, out var saved))
         {
             Save_Cell_DB = saved;
-            Restore(CellKey, saved, GM.Cell_DB, RestoredFields.Copy);
+            Restore(CellKey, saved, GM.Cell_DB, SavedRange.Restore);
         }
 
         LoadData4();
@@ -109,7 +109,7 @@ public sealed class GMDBMgr : Component
         if (SavedValues.TryRead<Dictionary<int, ItemInfo>>(ItemKey, SaveCodec.TryDecode, out var saved))
         {
             Save_item_DB = saved;
-            Restore(ItemKey, saved, GM.item_DB, RestoredFields.Copy);
+            Restore(ItemKey, saved, GM.item_DB, SavedRange.Restore);
 
             // Item progress found means a returning player: catch up the advert cooldown for the time away.
             GM.timeChk = true;
@@ -117,7 +117,7 @@ public sealed class GMDBMgr : Component
     }
 
     // Copies ids 0 to count - 1 of the saved table onto the live records, stopping at the first id either lacks.
-    private static void Restore<TRecord>(string key, Dictionary<int, TRecord> saved, Dictionary<int, TRecord> live, Action<TRecord, TRecord> copy)
+    private static void Restore<TRecord>(string key, Dictionary<int, TRecord> saved, Dictionary<int, TRecord> live, Action<TRecord, TRecord, string> copy)
         where TRecord : class
     {
         for (var k = 0; k < saved.Count; k++)
@@ -134,7 +134,6 @@ public sealed class GMDBMgr : Component
                 return;
             }
 
-            copy(from, to);
+            copy(from, to, $"\"{key}\"");
         }
-    }
-}
+    }}

@@ -29,13 +29,31 @@ public static class JsonFiles
     }
 
     // Writes the text as UTF-8 without a byte-order mark, through a temporary file so a crash leaves old or new.
+    // The temporary name is new each time and created exclusively, so a link planted in the folder under a fixed
+    // name cannot send the text elsewhere.
     public static void Write(string folder, string fileName, string json)
     {
         var path = PathOf(folder, fileName);
         Directory.CreateDirectory(folder);
-        var temp = path + ".tmp";
-        File.WriteAllText(temp, json, new UTF8Encoding(false));
-        File.Move(temp, path, true);
+        var temp = path + ".tmp-" + Guid.NewGuid().ToString("N");
+        try
+        {
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                var bytes = new UTF8Encoding(false).GetBytes(json);
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, true);
+        }
+        finally
+        {
+            if (File.Exists(temp))
+            {
+                File.Delete(temp);
+            }
+        }
     }
 
     public static string Read(string folder, string fileName) => File.ReadAllText(PathOf(folder, fileName), Encoding.UTF8);

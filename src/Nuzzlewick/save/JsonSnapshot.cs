@@ -69,36 +69,38 @@ public static class JsonSnapshot
     }
 
     // Copies the snapshot's values into GM and the restored fields into the live records, list position i into id i.
+    // Every value is brought into the game's range on the way.
     public static void Apply(JsonData data)
     {
-        GM.coinCount = data.save_coinCount;
-        GM.cellCount = data.save_cellCount;
-        GM.rubyCount = data.save_rubyNum;
+        const string where = "cloud snapshot ";
+        GM.coinCount = SavedRange.Counter(data.save_coinCount, where + "save_coinCount");
+        GM.cellCount = SavedRange.Cells(data.save_cellCount, where + "save_cellCount");
+        GM.rubyCount = SavedRange.Counter(data.save_rubyNum, where + "save_rubyNum");
         GM.firstChk = data.save_firstChk;
         GM.soundOnChk = data.save_soundOnChk;
-        GM.houseNum = data.save_houseNum;
-        GM.hamCount = data.save_hamAmount;
+        GM.houseNum = SavedRange.HouseNumber(data.save_houseNum, where + "save_houseNum");
+        GM.hamCount = SavedRange.Counter(data.save_hamAmount, where + "save_hamAmount");
         GM.lastPlayTimeSecond = data.save_lastPlayTime;
-        GM.adsResetCount = data.save_adresetcount;
+        GM.adsResetCount = SavedRange.Cooldown(data.save_adresetcount, where + "save_adresetcount");
         GM.languageNum = data.save_LanguageNum;
         for (var i = 0; i < data.save_CellDB.Count; i++)
         {
-            RestoredFields.Copy(data.save_CellDB[i], GM.Cell_DB[i]);
+            SavedRange.Restore(data.save_CellDB[i], GM.Cell_DB[i], where + "save_CellDB");
         }
 
         for (var i = 0; i < data.save_HamDB.Count; i++)
         {
-            RestoredFields.Copy(data.save_HamDB[i], GM.Ham_DB[i]);
+            SavedRange.Restore(data.save_HamDB[i], GM.Ham_DB[i], where + "save_HamDB");
         }
 
         for (var i = 0; i < data.save_EndDB.Count; i++)
         {
-            RestoredFields.Copy(data.save_EndDB[i], GM.End_DB[i]);
+            SavedRange.Restore(data.save_EndDB[i], GM.End_DB[i], where + "save_EndDB");
         }
 
         for (var i = 0; i < data.save_ItemDB.Count; i++)
         {
-            RestoredFields.Copy(data.save_ItemDB[i], GM.item_DB[i]);
+            SavedRange.Restore(data.save_ItemDB[i], GM.item_DB[i], where + "save_ItemDB");
         }
     }
 
@@ -143,7 +145,7 @@ public static class JsonSnapshot
                 return $"{name}[{i}] is not a record";
             }
 
-            if (!element.TryGetProperty("m_nID", out var id) || !id.TryGetInt32(out var idValue) || idValue != i)
+            if (!element.TryGetProperty("m_nID", out var id) || !Fits(id, Kind.Int) || id.GetInt32() != i)
             {
                 return $"{name}[{i}] does not carry the id {i}";
             }

@@ -91,6 +91,19 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void A_reward_on_a_nearly_full_purse_stops_at_the_largest_count()
+    {
+        var lobby = Open();
+        GM.rubyCount = int.MaxValue - 2;
+        OpenDetail(0);
+
+        lobby.Tap(EndingPopup.RubyButtonName);
+
+        Assert.Equal(int.MaxValue, GM.rubyCount);
+        Assert.Equal(1, GM.End_DB[0].m_nRubyChk);
+    }
+
+    [Fact]
     public void The_reward_pays_once_shows_its_notice_for_a_moment_and_its_button_stays_gone()
     {
         var lobby = Open();

@@ -172,6 +172,11 @@ public sealed class CloudTransferTests : IDisposable
         "extra:save_ItemDB",
         "id:save_CellDB",
         "field:save_EndDB",
+        "idset:save_HamDB=\"0\"",
+        "idset:save_ItemDB={\"v\":0}",
+        "idset:save_EndDB=0.5",
+        "set:save_adresetcount=1e39",
+        "text:\"save_CellDB\":[{\"m_nID\":0,\"m_nType\":1,\"m_nName\":\"\\uD800\"",
     };
 
     [Theory]
@@ -226,6 +231,16 @@ public sealed class CloudTransferTests : IDisposable
             case "field":
                 root[arg]![0]!.AsObject().Remove("m_nNew");
                 break;
+            case "idset":
+                var (list0, id) = (arg[..arg.IndexOf('=')], arg[(arg.IndexOf('=') + 1)..]);
+                root[list0]![0]!["m_nID"] = JsonNode.Parse(id);
+                break;
+            case "text":
+                // Text spliced in as it stands, for strings no JSON writer would produce.
+                var cut = good.IndexOf("\"save_CellDB\":[", StringComparison.Ordinal);
+                var name = good.IndexOf("\"m_nName\":\"", cut, StringComparison.Ordinal);
+                var afterName = good.IndexOf('"', name + "\"m_nName\":\"".Length);
+                return good[..cut] + arg + good[(afterName + 1)..];
         }
 
         return root.ToJsonString();

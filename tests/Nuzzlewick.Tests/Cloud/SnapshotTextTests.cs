@@ -84,4 +84,27 @@ public sealed class SnapshotTextTests : IDisposable
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void A_link_planted_under_the_temporary_name_of_the_local_copy_is_not_written_through()
+    {
+        var folder = Directory.CreateTempSubdirectory("nuzzlewick-json-").FullName;
+        try
+        {
+            var victim = Path.Combine(folder, "victim.txt");
+            File.WriteAllText(victim, "keep me");
+            File.CreateSymbolicLink(Path.Combine(folder, "JTestClass.json.tmp"), victim);
+
+            new JSonTest().CreatJsonFile(folder, "JTestClass", "{\"save_coinCount\":9}");
+
+            Assert.Equal("keep me", File.ReadAllText(victim));
+            var copy = Path.Combine(folder, "JTestClass.json");
+            Assert.Null(new FileInfo(copy).LinkTarget);
+            Assert.Equal("{\"save_coinCount\":9}", File.ReadAllText(copy));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

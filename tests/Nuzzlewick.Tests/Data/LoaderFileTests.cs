@@ -117,6 +117,60 @@ public class LoaderFileTests
         Assert.Equal(Enumerable.Range(0, ItemManager.INSTANCE.GetItemsCount()), ids);
     }
 
+    // A float that is not a finite number stops that file's load at its element, like any bad number.
+    [Theory]
+    [InlineData("HamData.xml", "time=\"12.5\"", "time=\"NaN\"", 0)]
+    [InlineData("HamData.xml", "time=\"12.5\"", "time=\"-Infinity\"", 0)]
+    [InlineData("Data.xml", "price=\"12.75\"", "price=\"Infinity\"", 1)]
+    [InlineData("Data.xml", "timer=\"0.5\"", "timer=\"1e39\"", 2)]
+    public void A_float_that_is_no_finite_number_stops_the_load_at_its_element(string file, string good, string bad, int loaded)
+    {
+        using var game = new GameWorld();
+        using var log = new LogCapture();
+        using var folder = new Store.TempFolder();
+        CopyFixture("Plain", folder.Path, file, good, bad);
+
+        LoadAll(game, folder.Path);
+
+        var count = file == "Data.xml" ? ItemManager.INSTANCE.GetItemsCount() : HamDBManager.INSTANCE.GetItemsCount();
+        Assert.Equal(loaded, count);
+        Assert.Equal(3, CellDBManager.INSTANCE.GetItemsCount());
+        Assert.Contains(log.Lines, l => l.Contains(file, StringComparison.Ordinal) && l.Contains("is not a number", StringComparison.Ordinal));
+    }
+
+    // The reader lets this version through; the document then refuses it.
+    [Fact]
+    public void A_declaration_with_a_version_the_document_refuses_loads_nothing_of_that_file_and_the_rest_loads()
+    {
+        const string version = "1.0a";
+        using var game = new GameWorld();
+        using var log = new LogCapture();
+        using var folder = new Store.TempFolder();
+        CopyFixture("Plain", folder.Path, "EndData.xml", "version=\"1.0\"", $"version=\"{version}\"");
+
+        LoadAll(game, folder.Path);
+
+        Assert.Equal(0, EndDBManager.INSTANCE.GetItemsCount());
+        Assert.Equal(3, HamDBManager.INSTANCE.GetItemsCount());
+        Assert.Contains(log.Lines, l => l.Contains("EndData.xml is not readable XML", StringComparison.Ordinal));
+    }
+
+    // The fixture's four files in a folder of their own, one text in one of them replaced.
+    private static void CopyFixture(string fixture, string folder, string file, string from, string to)
+    {
+        foreach (var source in Directory.GetFiles(Fixture(fixture)))
+        {
+            var text = File.ReadAllText(source);
+            if (Path.GetFileName(source) == file)
+            {
+                Assert.Contains(from, text, StringComparison.Ordinal);
+                text = text.Replace(from, to, StringComparison.Ordinal);
+            }
+
+            File.WriteAllText(Path.Combine(folder, Path.GetFileName(source)), text);
+        }
+    }
+
     private static int ElementCount(string file)
     {
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", file));

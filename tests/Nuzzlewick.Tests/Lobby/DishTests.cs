@@ -130,6 +130,24 @@ public class DishTests
     }
 
     [Fact]
+    public void Arrivals_at_the_largest_counts_leave_coins_and_hamsters_there_instead_of_wrapping()
+    {
+        using var lobby = new LobbyWorld(() =>
+        {
+            LobbyWorld.Own(2);
+            GM.coinCount = int.MaxValue - 1;
+            GM.hamCount = int.MaxValue - 1;
+        });
+        lobby.Birth(3);
+        lobby.Tap("CellSend");
+        lobby.Host.StepSeconds(8f);
+
+        Assert.Empty(lobby.Hamsters);
+        Assert.Equal(int.MaxValue, GM.coinCount);
+        Assert.Equal(int.MaxValue, GM.hamCount);
+    }
+
+    [Fact]
     public void A_hamster_touched_by_the_planet_during_its_wait_still_pays()
     {
         using var lobby = new LobbyWorld(() => LobbyWorld.Own(3));

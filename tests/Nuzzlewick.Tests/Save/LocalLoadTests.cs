@@ -115,6 +115,8 @@ public class LocalLoadTests
         { GMDBMgr.HamKey, SaveCodec.Encode(SaveFixture.PlayedHamsters(3))[..40] },
         { DataManager.Key, SaveCodec.Encode(Samples.Items(2)) },
         { DataManager.Key, "" },
+        { GMDBMgr.HamKey, HostileValues.TableWithNullRecord() },
+        { GMDBMgr.HamKey, HostileValues.TableDeclaring(1 << 29) },
     };
 
     [Theory]
@@ -138,4 +140,66 @@ public class LocalLoadTests
         Assert.Equal(1, GM.houseNum);
         Assert.Equal(3, SaveFixture.Table<HamInfo>(GMDBMgr.HamKey).Count);
     }
+
+    [Fact]
+    public void A_tiny_value_declaring_a_huge_table_is_refused_for_its_length_before_anything_is_read()
+    {
+        using var game = new GameWorld();
+        using var log = new LogCapture();
+        var text = HostileValues.TableDeclaring(1 << 29);
+        Assert.True(text.Length < 2048);
+        SaveFixture.Put(GMDBMgr.HamKey, text);
+
+        game.BeginGame(SaveFixture.MasterData);
+
+        Assert.Equal(text, SaveFixture.Text(GMDBMgr.HamKey + ".bad"));
+        Assert.Contains(log.Lines, l => l.Contains("\"HamDB\" cannot be read", StringComparison.Ordinal)
+            && l.Contains("declares 536870912 entries", StringComparison.Ordinal));
+        Assert.Equal(3, GM.Ham_DB.Count);
+    }
+
+    // Text the store's JSON holds but that is no text: a byte that is not UTF-8, an escaped lone surrogate, in a
+    // value or in a key.
+    public static TheoryData<byte[]> NotText => new()
+    {
+        Bytes("{\"GameData\":\"AAEAAAD\xff\"}"),
+        Bytes("{\"G\":\"\\uD800\"}"),
+        Bytes("{\"\\uDC00x\":\"1\",\"HamDB\":\"AAEAAAD/////\"}"),
+        Bytes("{\"a\xc3\":\"1\"}"),
+        Bytes("{\"\\uDBFF\":1}"),
+    };
+
+    [Theory]
+    [MemberData(nameof(NotText))]
+    public void A_store_file_holding_something_that_is_not_text_is_kept_aside_and_the_game_starts_fresh(byte[] content)
+    {
+        var folder = Directory.CreateTempSubdirectory("nuzzlewick-test-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "store.json");
+            File.WriteAllBytes(path, content);
+            using var log = new LogCapture();
+            using (var game = new GameWorld(storeFolder: folder))
+            {
+                game.BeginGame(SaveFixture.MasterData);
+
+                Assert.Equal(3, GM.Ham_DB.Count);
+                Assert.Equal((0, 1), (GM.coinCount, GM.houseNum));
+                Assert.False(SaveFixture.Has(DataManager.Key));
+                DataManager.saveData = true;
+                game.Host.Step();
+            }
+
+            var aside = Assert.Single(Directory.GetFiles(folder, "store.json.bad-*"));
+            Assert.Equal(content, File.ReadAllBytes(aside));
+            Assert.Contains(log.Lines, l => l.Contains("could not be read", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+            Assert.Contains("\"GameData\"", File.ReadAllText(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static byte[] Bytes(string latin1) => System.Text.Encoding.Latin1.GetBytes(latin1);
 }

@@ -27,7 +27,7 @@ internal static class Samples
     public static Dictionary<int, HamInfo> Hamsters(int count) => Map(count, i => new HamInfo
     {
         m_nID = i, m_nType = i + 30, m_nName = Names[i % Names.Length], m_nValue = i * 7, m_nAmount = 1, m_nhealth_lv = 2,
-        m_ncheer_lv = 3, m_ntheeth_lv = 4, m_nhealth_num = 11, m_ncheer_num = -12, m_ntheeth_num = 13, m_nsatiety = 99, m_nlv = 6,
+        m_ncheer_lv = 3, m_ntheeth_lv = 4, m_nhealth_num = 11, m_ncheer_num = 12, m_ntheeth_num = 13, m_nsatiety = 99, m_nlv = 6,
         m_nTime = -54.5f + i, m_nText = Names[(i + 1) % Names.Length] + "_text", m_nHouse = 3, m_nBatchitem = 40 + i,
         m_nPosition_x = -300, m_nPosition_y = 420, m_nSleep = 1,
     });

@@ -20,6 +20,8 @@ public class LocalizationTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "Values-ko.xml"),
             "\uFEFF<?xml version=\"1.0\" encoding=\"utf-8\"?><resources><string name=\"nocoin\">코인이 부족해요</string></resources>");
         File.WriteAllText(Path.Combine(_folder, "Values-th.xml"), "<resources><string name=\"nocoin\">broken");
+        File.WriteAllText(Path.Combine(_folder, "Values-vi.xml"),
+            "<?xml version=\"1.0a\" encoding=\"utf-8\"?><resources><string name=\"nocoin\">Không đủ xu</string></resources>");
         Localization.Configure(_folder);
         Log.Capture = true;
         Log.ClearCaptured();
@@ -51,6 +53,7 @@ public class LocalizationTests : IDisposable
 
     [Theory]
     [InlineData("Values-th")]
+    [InlineData("Values-vi")]
     [InlineData("Values-xx")]
     public void A_broken_or_absent_table_logs_and_shows_keys(string language)
     {
@@ -67,13 +70,24 @@ public class UrlOpenerTests : IDisposable
     {
         UrlOpener.Launcher = _opened.Add;
         UrlOpener.Allow("https://games.example.org/nuzzlewick");
+        UrlOpener.AllowMail("help@example.org");
     }
 
     public void Dispose() => Statics.Reset(typeof(GM).Assembly);
 
     [Theory]
     [InlineData("https://games.example.org/nuzzlewick", true)]
-    [InlineData("mailto:help@example.org?subject=Hi%20there", true)]
+    [InlineData("mailto:help@example.org?subject=Hi%20there&body=Line%0Anext%20%3A%201.0", true)]
+    [InlineData("mailto:help@example.org?subject=&body=", true)]
+    [InlineData("mailto:help@example.org?subject=Hi%20there", false)]
+    [InlineData("mailto:help@example.org", false)]
+    [InlineData("mailto:help@example.org?subject=Hi&body=x&attach=/home/me/.ssh/id_rsa", false)]
+    [InlineData("mailto:help@example.org?attach=%2Fetc%2Fpasswd&subject=Hi&body=x", false)]
+    [InlineData("mailto:help@example.org?subject=Hi&body=x&cc=other@example.org", false)]
+    [InlineData("mailto:help@example.org,other@example.org?subject=Hi&body=x", false)]
+    [InlineData("mailto:other@example.org?subject=Hi&body=x", false)]
+    [InlineData("mailto:help@example.org?subject=Hi there&body=x", false)]
+    [InlineData("MAILTO:help@example.org?subject=Hi&body=x", false)]
     [InlineData("https://games.example.org/nuzzlewick/../other", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("mailto:a@b.c\n--help", false)]

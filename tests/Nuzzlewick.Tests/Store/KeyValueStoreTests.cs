@@ -70,7 +70,7 @@ public sealed class KeyValueStoreTests : IDisposable
         using var reopened = new KeyValueStore(_folder.Path);
         Assert.Equal("499", reopened.GetString("n"));
         Assert.Equal(499, reopened.GetString("m")!.Length);
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp*"));
     }
 
     [Fact]
@@ -128,5 +128,25 @@ public sealed class KeyValueStoreTests : IDisposable
         using var reopened = new KeyValueStore(_folder.Path);
         Assert.Equal("saved", reopened.GetString("a"));
         Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
+    public void A_link_planted_under_the_temporary_name_is_not_written_through()
+    {
+        var path = Path.Combine(_folder.Path, KeyValueStore.DefaultFileName);
+        var victim = Path.Combine(_folder.Path, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        using (var store = new KeyValueStore(_folder.Path))
+        {
+            File.CreateSymbolicLink(path + ".tmp", victim);
+            store.SetString("a", "saved");
+            store.Flush();
+            store.WaitForPendingWrites();
+        }
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        using var reopened = new KeyValueStore(_folder.Path);
+        Assert.Equal("saved", reopened.GetString("a"));
     }
 }

@@ -1,0 +1,131 @@
+using Nuzzlewick.Core;
+using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Services;
+
+namespace Nuzzlewick.Save;
+
+// Brings each value read from the store or a cloud snapshot into the range the game allows before anything uses
+// it: one flipped bit or an edited file must not make the lobby build two billion cells or a need pass its cap.
+// Every value that had to be moved is logged with where it came from.
+internal static class SavedRange
+{
+    public const int Houses = 6;
+    public const int SatietyCap = 100;
+    public const int NeedLevels = 5;
+    public const int TopLevel = 6;
+    public const int LastNewState = 2;
+
+    private static readonly int[] NeedCaps = { 10, 50, 100, 200, 400 };
+
+    public static int Cells(int value, string where) => Clamp(value, 0, InGameMgr.CellLimit, where);
+
+    public static int Counter(int value, string where) => Clamp(value, 0, int.MaxValue, where);
+
+    // The house shown on the house screen, counted from 1.
+    public static int HouseNumber(int value, string where) => Clamp(value, 1, Houses, where);
+
+    // A time that is not a number or infinite is read as 0: nothing runs.
+    public static float Time(float value, string where)
+    {
+        if (float.IsFinite(value))
+        {
+            return value;
+        }
+
+        Log.Warn($"saved {where} is {value}, not a time; 0 is used");
+        return 0f;
+    }
+
+    // The advert cooldown only ever counts down to 0.
+    public static float Cooldown(float value, string where)
+    {
+        var time = Time(value, where);
+        if (time >= 0)
+        {
+            return time;
+        }
+
+        Log.Warn($"saved {where} {time} is below 0; 0 is used");
+        return 0f;
+    }
+
+    // A saved record is brought into range before any of it reaches the live record.
+    public static void Restore(HamInfo saved, HamInfo live, string where)
+    {
+        Bound(saved, where);
+        RestoredFields.Copy(saved, live);
+    }
+
+    public static void Restore(CellInfo saved, CellInfo live, string where)
+    {
+        Bound(saved, where);
+        RestoredFields.Copy(saved, live);
+    }
+
+    public static void Restore(EndDBInfo saved, EndDBInfo live, string where)
+    {
+        Bound(saved, where);
+        RestoredFields.Copy(saved, live);
+    }
+
+    public static void Restore(ItemInfo saved, ItemInfo live, string where)
+    {
+        Bound(saved, where);
+        RestoredFields.Copy(saved, live);
+    }
+
+    private static void Bound(HamInfo ham, string where)
+    {
+        where += $" hamster {ham.m_nID}";
+        ham.m_nAmount = Flag(ham.m_nAmount, where + " m_nAmount");
+        ham.m_nHouse = Clamp(ham.m_nHouse, 0, Houses, where + " m_nHouse");
+        ham.m_nsatiety = Clamp(ham.m_nsatiety, 0, SatietyCap, where + " m_nsatiety");
+        ham.m_nhealth_lv = Clamp(ham.m_nhealth_lv, 1, NeedLevels, where + " m_nhealth_lv");
+        ham.m_ncheer_lv = Clamp(ham.m_ncheer_lv, 1, NeedLevels, where + " m_ncheer_lv");
+        ham.m_ntheeth_lv = Clamp(ham.m_ntheeth_lv, 1, NeedLevels, where + " m_ntheeth_lv");
+        ham.m_nhealth_num = Need(ham.m_nhealth_num, ham.m_nhealth_lv, where + " m_nhealth_num");
+        ham.m_ncheer_num = Need(ham.m_ncheer_num, ham.m_ncheer_lv, where + " m_ncheer_num");
+        ham.m_ntheeth_num = Need(ham.m_ntheeth_num, ham.m_ntheeth_lv, where + " m_ntheeth_num");
+        ham.m_nTime = Time(ham.m_nTime, where + " m_nTime");
+        ham.m_nlv = Clamp(ham.m_nlv, 1, TopLevel, where + " m_nlv");
+        ham.m_nSleep = Flag(ham.m_nSleep, where + " m_nSleep");
+    }
+
+    private static void Bound(CellInfo cell, string where)
+    {
+        where += $" cell kind {cell.m_nID}";
+        cell.m_nAmount = Flag(cell.m_nAmount, where + " m_nAmount");
+        cell.m_nlv = Clamp(cell.m_nlv, 1, int.MaxValue, where + " m_nlv");
+    }
+
+    private static void Bound(EndDBInfo end, string where)
+    {
+        where += $" ending {end.m_nID}";
+        end.m_nAmount = Flag(end.m_nAmount, where + " m_nAmount");
+        end.m_nNew = Clamp(end.m_nNew, 0, LastNewState, where + " m_nNew");
+        end.m_nRubyChk = Flag(end.m_nRubyChk, where + " m_nRubyChk");
+    }
+
+    private static void Bound(ItemInfo item, string where)
+    {
+        where += $" item {item.m_nID}";
+        item.m_nAmount = Flag(item.m_nAmount, where + " m_nAmount");
+        item.m_nHouse = Clamp(item.m_nHouse, 0, Houses, where + " m_nHouse");
+        item.m_nTimer = Time(item.m_nTimer, where + " m_nTimer");
+    }
+
+    private static int Need(int value, int level, string where) => Clamp(value, 0, NeedCaps[level - 1], where);
+
+    private static int Flag(int value, string where) => Clamp(value, 0, 1, where);
+
+    private static int Clamp(int value, int min, int max, string where)
+    {
+        var bounded = Math.Clamp(value, min, max);
+        if (bounded != value)
+        {
+            Log.Warn($"saved {where} {value} is out of range {min}..{max}; {bounded} is used");
+        }
+
+        return bounded;
+    }
+}
