@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.Serialization;
 
 namespace Nuzzlewick.Platform.Store;
 
@@ -14,6 +15,7 @@ public sealed class NrbfMember
         Field = field;
         Kind = kind;
         Name = field.Name;
+        IsOptional = field.IsDefined(typeof(OptionalFieldAttribute), false);
         _set = field.DeclaringType!.IsValueType ? field.SetValue : CompileSetter(field);
         _get = CompileGetter(field);
     }
@@ -23,6 +25,12 @@ public sealed class NrbfMember
 
     /// <summary>The kind of value the member holds.</summary>
     public NrbfMemberKind Kind { get; }
+
+    /// <summary>
+    /// True for a field marked <see cref="OptionalFieldAttribute"/>: one added after saves were made, which a stream
+    /// written before it may lack; the field then keeps its default.
+    /// </summary>
+    public bool IsOptional { get; }
 
     /// <summary>The public instance field behind the member.</summary>
     public FieldInfo Field { get; }

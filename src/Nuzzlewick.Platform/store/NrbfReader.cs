@@ -108,10 +108,10 @@ public static class NrbfReader
         var listChecked = names.MembersChecked(record.TypeName);
         if (!listChecked)
         {
-            ExpectMembers(record, shape.Members.Count);
+            ExpectMembers(record, shape.Members.Count(member => !member.IsOptional || record.HasMember(member.Name)));
             foreach (var member in shape.Members)
             {
-                if (!record.HasMember(member.Name))
+                if (!member.IsOptional && !record.HasMember(member.Name))
                 {
                     throw Refuse($"member '{member.Name}' is missing");
                 }
@@ -123,6 +123,12 @@ public static class NrbfReader
         var instance = shape.CreateInstance();
         foreach (var member in shape.Members)
         {
+            // A save older than an optional field lacks it; the field keeps its default.
+            if (member.IsOptional && !record.HasMember(member.Name))
+            {
+                continue;
+            }
+
             var value = record.GetRawValue(member.Name);
             var fits = member.Kind switch
             {

@@ -34,7 +34,18 @@ public sealed class GM : Component
     public static bool saveTimerGo;
     public static string verInfo = "";
 
+    // The player's total played time in whole seconds; a cloud save carries it so that conflicting copies are
+    // decided by how far each was played, not by which was written last.
+    public static int playTimeSecond;
+
     private DateTime lastPlayTime_ads;
+
+    // The part of a second played that has not yet reached playTimeSecond.
+    private float _playTimeRest;
+
+    // When this run began, and the second up to which time away has been taken off the advert rest.
+    private DateTime _runStartUtc;
+    private int _awayCountedTo;
 
     // True once the start step has hooked the stores, so the record load may follow.
     internal bool HasStarted { get; private set; }
@@ -44,13 +55,15 @@ public sealed class GM : Component
         cellResetChk = false;
         timeSaveChk = false;
         timehamChk = false;
-        soundOnChk = true;
         googleAdsType = 0;
         saveTimerGo = false;
         verInfo = "2.0.0";
+        _runStartUtc = UtcNow;
 
+        // The sound switch is the player's choice and comes with the saved values; only a new game starts with sound.
         if (!firstChk)
         {
+            soundOnChk = true;
             adsResetCount = 0;
             coinCount = 0;
             hamCount = 0;
@@ -67,6 +80,8 @@ public sealed class GM : Component
 
     protected override void Update()
     {
+        CountPlayTime();
+
         if (timeSaveChk)
         {
             timeSaveChk = false;
@@ -107,16 +122,34 @@ public sealed class GM : Component
         return (int)Math.Clamp(seconds, int.MinValue, int.MaxValue);
     }
 
+    private void CountPlayTime()
+    {
+        _playTimeRest += Math.Max(0f, DeltaTime);
+        if (_playTimeRest < 1f)
+        {
+            return;
+        }
+
+        var whole = (int)_playTimeRest;
+        _playTimeRest -= whole;
+        playTimeSecond = playTimeSecond > int.MaxValue - whole ? int.MaxValue : playTimeSecond + whole;
+    }
+
+    // Takes off the rest only the time the game was closed: from the stamp to this run's start. Time within the
+    // run is counted down by the shop itself, so a reload later in the run (after a trip to the house) has none to
+    // take. A stamp of 0 (none yet) or a clock that moved back gives no time away either.
     private void CatchUpAdsCooldown()
     {
-        // Without a stamp there is no time away to speak of, and a clock that moved back gives none either.
         if (lastPlayTimeSecond == 0)
         {
             return;
         }
 
+        var from = Math.Max(lastPlayTimeSecond, _awayCountedTo);
         lastPlayTime_ads = DateTime.UnixEpoch.AddSeconds(lastPlayTimeSecond);
-        var away = (long)Math.Truncate((UtcNow - lastPlayTime_ads).TotalSeconds);
+        var until = UtcNow < _runStartUtc ? UtcNow : _runStartUtc;
+        var away = (long)Math.Truncate((until - DateTime.UnixEpoch.AddSeconds(from)).TotalSeconds);
+        _awayCountedTo = Math.Max(_awayCountedTo, EpochSeconds(until));
         adsResetCount -= Math.Max(0, away);
         if (adsResetCount < 0)
         {

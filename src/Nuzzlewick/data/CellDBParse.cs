@@ -6,7 +6,7 @@ namespace Nuzzlewick.Data;
 // Loads the cell kind records from "CellData.xml" into their store, once, a few frames after start.
 public sealed class CellDBParse : Component
 {
-    private const string FileName = "CellData.xml";
+    public const string FileName = "CellData.xml";
 
     private readonly string m_strName = FileName;
     private Task<string>? _request;

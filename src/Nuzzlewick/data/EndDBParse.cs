@@ -6,7 +6,7 @@ namespace Nuzzlewick.Data;
 // Loads the ending records from "EndData.xml" into their store, once, a few frames after start.
 public sealed class EndDBParse : Component
 {
-    private const string FileName = "EndData.xml";
+    public const string FileName = "EndData.xml";
 
     private readonly string m_strName = FileName;
     private Task<string>? _request;

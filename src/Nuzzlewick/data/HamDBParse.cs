@@ -6,7 +6,7 @@ namespace Nuzzlewick.Data;
 // Loads the hamster records from "HamData.xml" into their store, once, a few frames after start.
 public sealed class HamDBParse : Component
 {
-    private const string FileName = "HamData.xml";
+    public const string FileName = "HamData.xml";
 
     private readonly string m_strName = FileName;
     private Task<string>? _request;

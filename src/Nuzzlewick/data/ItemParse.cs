@@ -6,7 +6,7 @@ namespace Nuzzlewick.Data;
 // Loads the item records from "Data.xml" into their store, once, a few frames after start.
 public sealed class ItemParse : Component
 {
-    private const string FileName = "Data.xml";
+    public const string FileName = "Data.xml";
 
     private readonly string m_strName = FileName;
     private Task<string>? _request;

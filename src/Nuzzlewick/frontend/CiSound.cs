@@ -14,6 +14,11 @@ public sealed class CiSound : Component
     // A player who switched sound off hears no jingle either.
     public void CiSoundPlay()
     {
+        if (GM.soundOnChk)
+        {
+            SoundSetup.Bind(wait: true);
+        }
+
         if (_jingle is not null && GM.soundOnChk)
         {
             Output.PlayOneShot(_jingle);

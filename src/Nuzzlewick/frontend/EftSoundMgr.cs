@@ -55,6 +55,8 @@ public sealed class EftSoundMgr : Component
             return;
         }
 
+        SoundSetup.Bind(wait: hitSound || getSound || cameraSound || coinSound || slotSound || sendSound || shopSound || levelupSound || setSound);
+
         Serve(ref hitSound, Hit);
         Serve(ref getSound, Get);
         Serve(ref cameraSound, Camera);

@@ -40,6 +40,7 @@ public sealed class SoundMgr : Component
 
     protected override void Update()
     {
+        SoundSetup.Bind(wait: GM.soundOnChk && (robyBgmOn || titleBgmOn || houseBgmOn));
         if (GM.soundOnChk)
         {
             if (robyBgmOn)

@@ -30,7 +30,10 @@ public sealed class DataManager : Component
 
     protected override void OnDisable() => SaveData();
 
-    public void SaveData()
+    public void SaveData() => SavedValues.Write(Key, Encoded());
+
+    // GM's values as the saved value record.
+    internal static string Encoded()
     {
         var info = new SaveInfo
         {
@@ -44,8 +47,9 @@ public sealed class DataManager : Component
             save_lastPlayTime = GM.lastPlayTimeSecond,
             save_adresetcount = GM.adsResetCount,
             save_LanguageNum = GM.languageNum,
+            save_playTimeSecond = GM.playTimeSecond,
         };
-        SavedValues.Write(Key, SaveCodec.Encode(info));
+        return SaveCodec.Encode(info);
     }
 
     public void LoadData()
@@ -66,5 +70,6 @@ public sealed class DataManager : Component
         GM.lastPlayTimeSecond = info.save_lastPlayTime;
         GM.adsResetCount = SavedRange.Cooldown(info.save_adresetcount, where + "save_adresetcount");
         GM.languageNum = info.save_LanguageNum;
+        GM.playTimeSecond = Math.Max(0, info.save_playTimeSecond);
     }
 }

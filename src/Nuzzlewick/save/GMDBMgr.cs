@@ -1,4 +1,5 @@
 using Nuzzlewick.Core;
+using Nuzzlewick.Data;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 
@@ -14,6 +15,9 @@ public sealed class GMDBMgr : Component
 
     public static bool saveData;
     public static bool loadData;
+
+    // The tables already logged as not saved in this run.
+    private static Dictionary<string, bool> RefusedTables = new();
 
     private Dictionary<int, HamInfo> Save_Ham_DB = new();
     private Dictionary<int, EndDBInfo> Save_End_DB = new();
@@ -46,28 +50,75 @@ public sealed class GMDBMgr : Component
     public void SaveData1()
     {
         Save_Ham_DB = GM.Ham_DB;
-        SavedValues.Write(HamKey, SaveCodec.Encode(Save_Ham_DB));
+        Write(HamKey, HamDBParse.FileName, Save_Ham_DB);
         SaveData2();
     }
 
     public void SaveData2()
     {
         Save_End_DB = GM.End_DB;
-        SavedValues.Write(EndKey, SaveCodec.Encode(Save_End_DB));
+        Write(EndKey, EndDBParse.FileName, Save_End_DB);
         SaveData3();
     }
 
     public void SaveData3()
     {
         Save_Cell_DB = GM.Cell_DB;
-        SavedValues.Write(CellKey, SaveCodec.Encode(Save_Cell_DB));
+        Write(CellKey, CellDBParse.FileName, Save_Cell_DB);
         SaveData4();
     }
 
     public void SaveData4()
     {
         Save_item_DB = GM.item_DB;
-        SavedValues.Write(ItemKey, SaveCodec.Encode(Save_item_DB));
+        Write(ItemKey, ItemParse.FileName, Save_item_DB);
+    }
+
+    // The four tables as saved values, leaving out any whose master data did not load whole.
+    internal static List<(string Key, string Text)> EncodedTables()
+    {
+        var tables = new List<(string Key, string Text)>(4);
+        Add(tables, HamKey, HamDBParse.FileName, GM.Ham_DB);
+        Add(tables, EndKey, EndDBParse.FileName, GM.End_DB);
+        Add(tables, CellKey, CellDBParse.FileName, GM.Cell_DB);
+        Add(tables, ItemKey, ItemParse.FileName, GM.item_DB);
+        return tables;
+    }
+
+    private static void Write<TRecord>(string key, string file, Dictionary<int, TRecord> live)
+        where TRecord : class
+    {
+        if (Encode(key, file, live) is { } text)
+        {
+            SavedValues.Write(key, text);
+        }
+    }
+
+    private static void Add<TRecord>(List<(string, string)> tables, string key, string file, Dictionary<int, TRecord> live)
+        where TRecord : class
+    {
+        if (Encode(key, file, live) is { } text)
+        {
+            tables.Add((key, text));
+        }
+    }
+
+    // A table whose master data failed to load is empty or cut short; saving it would write over the progress the
+    // store still holds, so it is never saved in this run.
+    private static string? Encode<TRecord>(string key, string file, Dictionary<int, TRecord> live)
+        where TRecord : class
+    {
+        if (!MasterDataFiles.Incomplete.TryGetValue(file, out var why))
+        {
+            return SaveCodec.Encode(live);
+        }
+
+        if (RefusedTables.TryAdd(key, true))
+        {
+            Log.Error($"\"{key}\" is not saved in this run: {file} did not load ({why}), and the saved progress is kept as it is");
+        }
+
+        return null;
     }
 
     // Each table is loaded on its own: one that cannot be read is kept aside and the others still load.

@@ -1,3 +1,4 @@
+using Nuzzlewick.Core;
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
@@ -5,7 +6,7 @@ using Nuzzlewick.Platform.Services;
 namespace Nuzzlewick.Save;
 
 // Serves the settings popup's cloud requests: builds the snapshot for a cloud save, applies the one a cloud load
-// brings back, and keeps a local JSON copy of the last applied snapshot.
+// brings back, and keeps a local JSON copy of the last snapshot made or applied.
 public sealed class JSonTest : Component
 {
     public static bool cloudSaveChk;
@@ -19,14 +20,15 @@ public sealed class JSonTest : Component
         if (saveChk)
         {
             saveChk = false;
-            WriteLocalCopy();
+            WriteLocalCopy(ObjectToJson(new JsonData(true)));
         }
 
         if (cloudSaveChk)
         {
             cloudSaveChk = false;
-            var snapshot = new JsonData(true);
-            PlayCloudDataManager.Instance.SaveToCloud(ObjectToJson(snapshot));
+            var text = ObjectToJson(new JsonData(true));
+            PlayCloudDataManager.Instance.SaveToCloud(text);
+            WriteLocalCopy(text);
         }
 
         if (cloudLoadChk)
@@ -48,9 +50,18 @@ public sealed class JSonTest : Component
         }
 
         JsonSnapshot.Apply(data);
+        if (PlayCloudDataManager.Instance.loadedPlayedTime is { } played)
+        {
+            GM.playTimeSecond = (int)Math.Clamp(played.TotalSeconds, 0, int.MaxValue);
+        }
+
+        // The counters and the records of the snapshot reach the store file together: a crash can leave the old
+        // save or the loaded one, never the cloud's records beside this machine's coins.
+        var values = GMDBMgr.EncodedTables();
+        values.Insert(0, (DataManager.Key, DataManager.Encoded()));
+        SavedValues.WriteAll(values);
         saveChk = true;
         SettingMgr.cloudLoadSuccesChk = true;
-        GMDBMgr.saveData = true;
     }
 
     public string ObjectToJson(object obj) => JsonFiles.ToJson(obj);
@@ -64,7 +75,8 @@ public sealed class JSonTest : Component
     // Bound to a control of the scene: ends the application.
     public void TitleSceneTrance() => World.RequestQuit();
 
-    private void WriteLocalCopy()
+    // The last snapshot made for the cloud or loaded from it, for a player who wants to look at it.
+    private void WriteLocalCopy(string json)
     {
         if (JsonFiles.DataFolder.Length == 0)
         {
@@ -74,7 +86,7 @@ public sealed class JSonTest : Component
 
         try
         {
-            CreatJsonFile(JsonFiles.DataFolder, LocalCopyName, ObjectToJson(new JsonData(true)));
+            CreatJsonFile(JsonFiles.DataFolder, LocalCopyName, json);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text;
+using Nuzzlewick.Core;
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
@@ -36,6 +37,11 @@ public sealed class PlayCloudDataManager : Component
     public bool isProcessing { get; private set; }
 
     public string loadedData { get; private set; } = "";
+
+    // The played time a save commits with, taken with its text; the played time of the version a load read.
+    public TimeSpan savePlayedTime { get; private set; }
+
+    public TimeSpan? loadedPlayedTime { get; private set; }
 
     private bool isAuthenticated => _service?.IsSignedIn == true;
 
@@ -103,6 +109,7 @@ public sealed class PlayCloudDataManager : Component
         }
 
         loadedData = text;
+        savePlayedTime = TimeSpan.FromSeconds(GM.playTimeSecond);
         isProcessing = true;
         _service!.OpenSavedGame(m_saveFileName, OnFileOpenToSave);
     }
@@ -124,6 +131,7 @@ public sealed class PlayCloudDataManager : Component
     {
         isProcessing = true;
         _loadDelivered = false;
+        loadedPlayedTime = null;
         Log.Info("Loading game progress from the cloud.");
         _service!.OpenSavedGame(m_saveFileName, OnFileOpenToLoad);
         while (isProcessing)
@@ -141,7 +149,8 @@ public sealed class PlayCloudDataManager : Component
     {
         if (status == GameServiceStatus.Success && game is not null)
         {
-            _service!.CommitUpdate(game, GameServiceUpdate.None, StringToBytes(loadedData), OnGameSave);
+            // The played time decides which copy survives when two machines saved the same slot.
+            _service!.CommitUpdate(game, new GameServiceUpdate(PlayedTime: savePlayedTime), StringToBytes(loadedData), OnGameSave);
             return;
         }
 
@@ -169,6 +178,7 @@ public sealed class PlayCloudDataManager : Component
     {
         if (status == GameServiceStatus.Success && game is not null)
         {
+            loadedPlayedTime = game.PlayedTime;
             _service!.ReadSavedGame(game, OnGameLoad);
             return;
         }

@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Nuzzlewick.Save;
 
 // The saved scalar game state: counters, currencies, settings and the last time stamp.
@@ -14,4 +16,8 @@ public struct SaveInfo
     public int save_lastPlayTime;
     public float save_adresetcount;
     public int save_LanguageNum;
+
+    // The player's total played time in whole seconds; saves made before it was kept load it as 0.
+    [OptionalField]
+    public int save_playTimeSecond;
 }

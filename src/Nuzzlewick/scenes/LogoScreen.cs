@@ -38,20 +38,26 @@ internal static class LogoScreen
         Startup.Begin(world);
 
         var music = world.Create(nameof(SoundMgr)).AddComponent<SoundMgr>();
-        music._titleBgm = SoundSetup.Clip(SoundBank.TitleBgm);
-        music._robyBgm = SoundSetup.Clip(SoundBank.RobyBgm);
-        music._houseBgm = SoundSetup.Clip(SoundBank.HouseBgm);
+        SoundSetup.WhenReady(bank =>
+        {
+            music._titleBgm = bank[SoundBank.TitleBgm];
+            music._robyBgm = bank[SoundBank.RobyBgm];
+            music._houseBgm = bank[SoundBank.HouseBgm];
+        });
 
         var effects = world.Create(nameof(EftSoundMgr)).AddComponent<EftSoundMgr>();
-        effects._hitEft = SoundSetup.Clip(SoundBank.HitSound);
-        effects._getEft = SoundSetup.Clip(SoundBank.GetSound);
-        effects._cameraEft = SoundSetup.Clip(SoundBank.CameraSound);
-        effects._coinEft = SoundSetup.Clip(SoundBank.CoinSound);
-        effects._slotEft = SoundSetup.Clip(SoundBank.SlotSound);
-        effects._sendEft = SoundSetup.Clip(SoundBank.SendSound);
-        effects._shopEft = SoundSetup.Clip(SoundBank.ShopSound);
-        effects._levelupEft = SoundSetup.Clip(SoundBank.LevelupSound);
-        effects._setEft = SoundSetup.Clip(SoundBank.SetSound);
+        SoundSetup.WhenReady(bank =>
+        {
+            effects._hitEft = bank[SoundBank.HitSound];
+            effects._getEft = bank[SoundBank.GetSound];
+            effects._cameraEft = bank[SoundBank.CameraSound];
+            effects._coinEft = bank[SoundBank.CoinSound];
+            effects._slotEft = bank[SoundBank.SlotSound];
+            effects._sendEft = bank[SoundBank.SendSound];
+            effects._shopEft = bank[SoundBank.ShopSound];
+            effects._levelupEft = bank[SoundBank.LevelupSound];
+            effects._setEft = bank[SoundBank.SetSound];
+        });
 
         var pump = world.Create("GameService");
         pump.KeepAcrossScreens = true;
@@ -66,7 +72,7 @@ internal static class LogoScreen
         var sprite = logo.AddComponent<Nuzzlewick.Platform.Ui.Sprite>();
         sprite.SpriteName = "logo";
         var sound = logo.AddComponent<CiSound>();
-        sound._jingle = SoundSetup.Clip(SoundBank.LogoJingle);
+        SoundSetup.WhenReady(bank => sound._jingle = bank[SoundBank.LogoJingle]);
 
         var intro = new AnimationClip("logo_in", 0.7f)
             .Alpha(0f, 0f).Alpha(0.35f, 1f)

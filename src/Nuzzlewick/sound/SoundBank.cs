@@ -42,7 +42,7 @@ internal sealed class SoundBank
 
     private readonly Dictionary<string, PcmClip> _clips;
 
-    private SoundBank(IEnumerable<PcmClip> clips)
+    internal SoundBank(IEnumerable<PcmClip> clips)
     {
         All = clips.ToArray();
         _clips = All.ToDictionary(c => c.Name, StringComparer.Ordinal);

@@ -92,7 +92,7 @@ public sealed class GameServiceTests : IDisposable
     }
 
     [Fact]
-    public void Conflicting_copies_in_a_synced_folder_resolve_to_the_longest_played_and_the_others_go()
+    public void Conflicting_copies_in_a_synced_folder_resolve_to_the_longest_played_and_the_others_are_kept_aside()
     {
         // Two machines saved; the sync tool left the other machine's versions beside this one's.
         var elsewhere = Path.Combine(_root, "elsewhere");
@@ -107,9 +107,13 @@ public sealed class GameServiceTests : IDisposable
 
         Assert.Equal(TimeSpan.FromHours(5), game.PlayedTime);
         Assert.Equal("long", Read(service));
-        Assert.Equal(
-            new[] { "game_save_data.nzsave", "game_save_data_other.nzsave" },
-            Directory.GetFiles(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray());
+        var files = Directory.GetFiles(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(4, files.Length);
+        Assert.Equal("game_save_data.nzsave", files[0]);
+        Assert.StartsWith("game_save_data.nzsave.kept-", files[1], StringComparison.Ordinal);
+        Assert.StartsWith("game_save_data.sync-conflict-20240501-120000-ABC.nzsave.kept-", files[2], StringComparison.Ordinal);
+        Assert.Equal("game_save_data_other.nzsave", files[3]);
+        Assert.All(files[1..3], f => Assert.Contains(Convert.ToBase64String(Encoding.UTF8.GetBytes("short")), File.ReadAllText(Path.Combine(Folder, f!))));
     }
 
     [Theory]

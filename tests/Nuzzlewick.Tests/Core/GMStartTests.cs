@@ -46,7 +46,7 @@ public class GMStartTests
     }
 
     [Fact]
-    public void A_returning_player_keeps_progress_and_sound_comes_on_whatever_was_saved()
+    public void A_returning_player_keeps_progress_and_the_sound_switch()
     {
         using var game = new GameWorld();
         GM.firstChk = true;
@@ -64,7 +64,7 @@ public class GMStartTests
         game.StartGM();
 
         Assert.Equal((1234, 56, 7, 89, 4, 5, 42.5f), (GM.coinCount, GM.rubyCount, GM.cellCount, GM.hamCount, GM.houseNum, GM.languageNum, GM.adsResetCount));
-        Assert.True(GM.soundOnChk);
+        Assert.False(GM.soundOnChk);
         Assert.Equal("2.0.0", GM.verInfo);
         Assert.False(GM.timeSaveChk);
     }
@@ -80,10 +80,12 @@ public class GMStartTests
         GM.houseNum = 4;
         GM.languageNum = 5;
         GM.adsResetCount = 42.5f;
+        GM.soundOnChk = false;
 
         game.StartGM();
 
         Assert.Equal((0, 0, 0, 0, 1, 0f), (GM.coinCount, GM.rubyCount, GM.cellCount, GM.hamCount, GM.houseNum, GM.adsResetCount));
+        Assert.True(GM.soundOnChk);
         Assert.Equal(1, GM.languageNum);
         Assert.False(GM.firstChk);
     }

@@ -119,5 +119,30 @@ public class LogoScreenTests
         Assert.Equal(new[] { "jingle" }, audio.OneShots.Select(c => c.Name));
     }
 
+    [Fact]
+    public void The_logo_screen_is_built_while_the_sounds_still_synthesise_and_gets_them_for_its_jingle()
+    {
+        using var game = new GameWorld();
+        MasterDataFiles(SaveFixture.MasterData);
+        var audio = new Nuzzlewick.Platform.Audio.SilentAudioOutput();
+        var synthesis = new TaskCompletionSource<Nuzzlewick.Sound.SoundBank>();
+        SoundSetup.Output = audio;
+        SoundSetup.Pending = synthesis.Task;
+        game.World.RegisterScreen(0, LogoScreen.Build);
+        game.World.RegisterScreen(1, _ => { });
+
+        // A build that waited for the sounds would never end here, as they are never finished meanwhile.
+        var build = Task.Run(() => game.World.LoadScreenNow(0));
+        Assert.True(build.Wait(TimeSpan.FromSeconds(30)), "the logo screen waited for the sound synthesis");
+        Assert.NotNull(game.World.Find(LogoScreen.LogoName));
+        Assert.Null(game.World.Find(LogoScreen.LogoName)!.GetComponent<CiSound>()!._jingle);
+
+        synthesis.SetResult(new Nuzzlewick.Sound.SoundBank(Nuzzlewick.Sound.SoundBank.Names.Select(FrontWorld.Clip)));
+        game.Host.StepSeconds(2f);
+
+        Assert.Equal(new[] { Nuzzlewick.Sound.SoundBank.LogoJingle }, audio.OneShots.Select(c => c.Name));
+        Assert.NotNull(game.World.FindComponents<SoundMgr>().Single()._titleBgm);
+    }
+
     private static void MasterDataFiles(string folder) => Nuzzlewick.Data.MasterDataFiles.AssetFolder = folder;
 }

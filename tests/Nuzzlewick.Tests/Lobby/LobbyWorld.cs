@@ -12,10 +12,11 @@ internal sealed class LobbyWorld : IDisposable
 {
     public static readonly string ShippedData = Path.Combine(AppContext.BaseDirectory, "Assets");
 
-    // Arrange the records and counters before the lobby opens, for a lobby that starts from them.
-    public LobbyWorld(Action? before = null)
+    // Arrange the records and counters before the lobby opens, for a lobby that starts from them; pass the store
+    // folder of an earlier run to start from what it saved.
+    public LobbyWorld(Action? before = null, string? storeFolder = null)
     {
-        Game = new GameWorld();
+        Game = new GameWorld(storeFolder: storeFolder);
         GM.firstChk = true;
         Game.BeginGame(ShippedData);
         before?.Invoke();

@@ -93,7 +93,7 @@ public class SaveCycleTests
     }
 
     [Fact]
-    public void A_returning_player_keeps_currencies_counters_house_and_language_and_the_shutdown_stamp()
+    public void A_returning_player_keeps_currencies_counters_house_language_sound_and_the_shutdown_stamp()
     {
         using var first = new GameWorld("Korean");
         first.BeginGame(SaveFixture.MasterData);
@@ -106,7 +106,7 @@ public class SaveCycleTests
 
         Assert.Equal((900, 45, 12, 3400, 3, 8), (GM.coinCount, GM.rubyCount, GM.cellCount, GM.hamCount, GM.houseNum, GM.languageNum));
         Assert.Equal("Values-pt", Nuzzlewick.Platform.Services.Localization.CurrentLanguage);
-        Assert.True(GM.soundOnChk);
+        Assert.False(GM.soundOnChk);
         Assert.Equal(GameWorld.NoonSeconds + 600, GM.lastPlayTimeSecond);
     }
 
