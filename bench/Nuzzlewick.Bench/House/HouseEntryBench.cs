@@ -13,8 +13,8 @@ namespace Nuzzlewick.Bench.House;
 /// <summary>
 /// The first frame of the house screen with six full houses (42 placed hamsters, 30 items), after the lobby's 1 s
 /// fade run at 60 frames a second with or without the house's pictures prepared during it. Each iteration starts
-/// from an empty atlas in a real window, so painting and texture uploads are those of a first entry. Run under a
-/// display (xvfb-run).
+/// from an empty atlas, so painting and uploads are those of a first entry: in a real window (run under a display,
+/// xvfb-run), or headless, where an upload costs nothing and only the painting is left to see.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
 public class HouseEntryBench
@@ -23,21 +23,31 @@ public class HouseEntryBench
     private const float Dt = 1f / 60f;
     private readonly List<double> _worstFadeFrames = new();
     private readonly List<int> _leftForFirstFrame = new();
-    private RaylibRenderer _renderer = null!;
+    private IRenderer _renderer = null!;
     private World _world = null!;
     private SpriteAtlas _atlas = null!;
 
     [Params(false, true)]
     public bool Prepared { get; set; }
 
+    [Params(true, false)]
+    public bool Window { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(450, 800, "house entry bench");
         Statics.Reset(typeof(GM).Assembly);
         BenchHouse.PlaceRecords();
-        _renderer = new RaylibRenderer();
+        if (Window)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.InitWindow(450, 800, "house entry bench");
+            _renderer = new RaylibRenderer();
+        }
+        else
+        {
+            _renderer = new HeadlessRenderer();
+        }
     }
 
     // The fade: the lobby's own frames are left out, so a fade frame is the uploads and an empty draw.
@@ -89,11 +99,14 @@ public class HouseEntryBench
     public void Cleanup()
     {
         Console.WriteLine(
-            $"// prepared={Prepared}: pictures {HouseSprites.Names().Count}, worst fade frame "
+            $"// prepared={Prepared}, window={Window}: pictures {HouseSprites.Names().Count}, worst fade frame "
             + $"{_worstFadeFrames.Max():F1} ms (median {Median(_worstFadeFrames):F1} ms), "
             + $"not yet uploaded when the house loads: {string.Join(", ", _leftForFirstFrame)}");
-        _renderer.Dispose();
-        Raylib.CloseWindow();
+        if (_renderer is RaylibRenderer window)
+        {
+            window.Dispose();
+            Raylib.CloseWindow();
+        }
     }
 
     private static double Median(List<double> values)

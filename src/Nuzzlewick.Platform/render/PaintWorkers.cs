@@ -36,18 +36,6 @@ internal sealed class PaintWorkers : IDisposable
         }
     }
 
-    /// <summary>Jobs painted by a worker and not yet taken.</summary>
-    public int FinishedCount
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _finished.Count;
-            }
-        }
-    }
-
     public bool Contains(string name)
     {
         lock (_gate)

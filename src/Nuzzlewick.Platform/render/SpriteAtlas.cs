@@ -33,7 +33,7 @@ public sealed class SpriteAtlas : IDisposable
 
     public ISpritePainter Painter => _painter;
 
-    /// <summary>Number of pictures painted so far.</summary>
+    /// <summary>Number of pictures uploaded so far.</summary>
     public int Count => _textures.Count;
 
     /// <summary>Most time <see cref="UploadPrepared"/> spends in one frame; it uploads at least one picture.</summary>
@@ -69,7 +69,8 @@ public sealed class SpriteAtlas : IDisposable
 
     /// <summary>
     /// Starts painting <paramref name="names"/> on the worker threads; names already uploaded or under way are
-    /// skipped. The pictures arrive through <see cref="UploadPrepared"/> or the first <see cref="Get"/>.
+    /// skipped. The pictures arrive through <see cref="UploadPrepared"/> or the first <see cref="Get"/>. Call it on
+    /// the main thread.
     /// </summary>
     public void Prepare(IEnumerable<string> names)
     {
