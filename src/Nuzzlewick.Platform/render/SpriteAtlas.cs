@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Nuzzlewick.Platform.Services;
 using SkiaSharp;
 
@@ -7,22 +8,51 @@ namespace Nuzzlewick.Platform.Render;
 /// Pictures by name: painted by the game's painter the first time a name is asked for, uploaded once and kept.
 /// An unknown name logs once and yields a loud checkered stand-in, never a silent blank.
 /// </summary>
+/// <remarks>
+/// Names a screen will need can be prepared ahead: worker threads paint them, and the main thread uploads the
+/// finished pictures a few per frame (<see cref="UploadPrepared"/>). A name asked for before its picture is up
+/// is uploaded at once, waiting for the worker that paints it if need be; no name is painted twice. Everything
+/// but the painting runs on the main thread, the one that uploads textures.
+/// </remarks>
 public sealed class SpriteAtlas : IDisposable
 {
     private readonly ISpritePainter _painter;
     private readonly ITextureFactory _factory;
     private readonly Dictionary<string, Texture> _textures = new();
+    private readonly PaintWorkers _workers;
 
-    public SpriteAtlas(ISpritePainter painter, ITextureFactory factory)
+    /// <param name="painter">Turns names into pictures; it may be called from several threads at once.</param>
+    /// <param name="factory">Uploads pictures; called on the main thread only.</param>
+    /// <param name="paintThreads">Worker threads for prepared names; 0 picks one fewer than the cores, at most 4.</param>
+    public SpriteAtlas(ISpritePainter painter, ITextureFactory factory, int paintThreads = 0)
     {
         _painter = painter;
         _factory = factory;
+        _workers = new PaintWorkers(painter, paintThreads > 0 ? paintThreads : Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
     }
 
     public ISpritePainter Painter => _painter;
 
-    /// <summary>Number of pictures painted so far.</summary>
+    /// <summary>Number of pictures uploaded so far.</summary>
     public int Count => _textures.Count;
+
+    /// <summary>Most time <see cref="UploadPrepared"/> spends in one frame; it uploads at least one picture.</summary>
+    public TimeSpan UploadBudget { get; set; } = TimeSpan.FromMilliseconds(3);
+
+    /// <summary>Most pictures <see cref="UploadPrepared"/> uploads in one frame.</summary>
+    public int MaxUploadsPerFrame { get; set; } = 64;
+
+    /// <summary>Prepared names still being painted or waiting for their upload.</summary>
+    public int Preparing => _workers.Count;
+
+    /// <summary>True while some prepared name is not yet uploaded.</summary>
+    public bool HasPreparedWork => _workers.Count > 0;
+
+    /// <summary>Whether <paramref name="name"/> is uploaded, without painting it.</summary>
+    public bool IsLoaded(string name) => _textures.ContainsKey(name);
+
+    /// <summary>Whether <paramref name="name"/> was prepared and is not yet uploaded.</summary>
+    public bool IsPreparing(string name) => _workers.Contains(name);
 
     /// <summary>The texture for <paramref name="name"/>, painting it on first use.</summary>
     public Texture Get(string name)
@@ -32,18 +62,76 @@ public sealed class SpriteAtlas : IDisposable
             return known;
         }
 
-        Texture texture;
-        SKBitmap? bitmap = null;
-        try
+        var job = _workers.Take(name);
+        var picture = job is null ? PaintedPicture.Paint(_painter, name) : job.Picture;
+        return Upload(name, picture);
+    }
+
+    /// <summary>
+    /// Starts painting <paramref name="names"/> on the worker threads; names already uploaded or under way are
+    /// skipped. The pictures arrive through <see cref="UploadPrepared"/> or the first <see cref="Get"/>. Call it on
+    /// the main thread.
+    /// </summary>
+    public void Prepare(IEnumerable<string> names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        var fresh = new List<string>();
+        var seen = new HashSet<string>();
+        foreach (var name in names)
         {
-            bitmap = _painter.Paint(name);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"painting sprite '{name}' failed: {e.Message}");
+            if (name is not null && !_textures.ContainsKey(name) && seen.Add(name))
+            {
+                fresh.Add(name);
+            }
         }
 
-        if (bitmap is null)
+        if (fresh.Count > 0)
+        {
+            _workers.Queue(fresh);
+        }
+    }
+
+    /// <summary>
+    /// Uploads prepared pictures that the workers have finished, oldest first, until <see cref="UploadBudget"/>
+    /// or <see cref="MaxUploadsPerFrame"/> is reached; call once a frame on the main thread.
+    /// </summary>
+    /// <returns>The number of pictures uploaded.</returns>
+    public int UploadPrepared()
+    {
+        var uploaded = 0;
+        var started = Stopwatch.GetTimestamp();
+        while (uploaded < MaxUploadsPerFrame
+            && (uploaded == 0 || Stopwatch.GetElapsedTime(started) < UploadBudget)
+            && _workers.TakeFinished(out var job))
+        {
+            Upload(job.Name, job.Picture);
+            uploaded++;
+        }
+
+        return uploaded;
+    }
+
+    public void Dispose()
+    {
+        _workers.Dispose();
+        foreach (var t in _textures.Values)
+        {
+            _factory.Release(t);
+        }
+
+        _textures.Clear();
+    }
+
+    // The picture's bitmap ends here: uploaded, then freed.
+    private Texture Upload(string name, PaintedPicture picture)
+    {
+        if (picture.Failure is { } failure)
+        {
+            Log.Error($"painting sprite '{name}' failed: {failure}");
+        }
+
+        Texture texture;
+        if (picture.Bitmap is not { } bitmap)
         {
             Log.Error($"unknown sprite name '{name}'");
             using var stand = MissingPicture();
@@ -60,16 +148,6 @@ public sealed class SpriteAtlas : IDisposable
 
         _textures[name] = texture;
         return texture;
-    }
-
-    public void Dispose()
-    {
-        foreach (var t in _textures.Values)
-        {
-            _factory.Release(t);
-        }
-
-        _textures.Clear();
     }
 
     private static SKBitmap MissingPicture()

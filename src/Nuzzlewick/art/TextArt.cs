@@ -14,7 +14,9 @@ internal static class TextArt
     private static readonly Lazy<SKTypeface?> PreferredFace = new(
         () => SKFontManager.Default.MatchFamily(Preferred, SKFontStyle.Bold));
 
-    private static readonly ConcurrentDictionary<int, SKTypeface?> Fallbacks = new();
+    // Pictures are painted on several threads at once; the lazy entry makes one thread look each face up, so the
+    // cache never makes a second typeface for a character and drops it.
+    private static readonly ConcurrentDictionary<int, Lazy<SKTypeface?>> Fallbacks = new();
 
     // The outline of the text with its baseline centre at the origin.
     public static SKPath Outline(string text, float size)
@@ -81,11 +83,11 @@ internal static class TextArt
             return preferred;
         }
 
-        return Fallbacks.GetOrAdd(codepoint, cp =>
+        return Fallbacks.GetOrAdd(codepoint, cp => new Lazy<SKTypeface?>(() =>
         {
             var face = SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Bold, null, cp);
             return face != null && Has(face, cp) ? face : null;
-        });
+        })).Value;
     }
 
     private static bool Has(SKTypeface face, int codepoint)

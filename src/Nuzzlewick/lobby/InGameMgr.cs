@@ -115,6 +115,7 @@ public sealed class InGameMgr : Component
 
         menuBtnChk = true;
         FadeEffect.fadeOut_black = true;
+        House.HouseSprites.Prepare(World);
         DataManager.saveData = true;
         GM.timehamChk = true;
         Invoke(HamHouseSceneScene, HouseSwitchDelay);

@@ -28,6 +28,7 @@ internal sealed class StartupSequence : Component
         saver.KeepAcrossScreens = true;
         saver.AddComponent<GMDBMgr>();
         Startup.IsReady = true;
+        House.HouseSprites.Prepare(World);
 
         World.Destroy(_loaders);
         World.Destroy(GameObject);

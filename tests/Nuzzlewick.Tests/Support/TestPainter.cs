@@ -17,7 +17,12 @@ internal sealed class TestPainter : ISpritePainter
             return null;
         }
 
-        Painted.Add(name);
+        // The atlas paints prepared names on worker threads.
+        lock (Painted)
+        {
+            Painted.Add(name);
+        }
+
         var bmp = new SKBitmap(100, 60);
         bmp.Erase(SKColors.Orange);
         return bmp;

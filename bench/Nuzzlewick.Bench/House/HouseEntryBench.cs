@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Nuzzlewick.Art;
+using Nuzzlewick.Core;
+using Nuzzlewick.House;
+using Nuzzlewick.Platform.Render;
+using Nuzzlewick.Platform.Runtime;
+using Raylib_cs;
+
+namespace Nuzzlewick.Bench.House;
+
+/// <summary>
+/// The first frame of the house screen with six full houses (42 placed hamsters, 30 items), after the lobby's 1 s
+/// fade run at 60 frames a second with or without the house's pictures prepared during it. Each iteration starts
+/// from an empty atlas, so painting and uploads are those of a first entry: in a real window (run under a display,
+/// xvfb-run), or headless, where an upload costs nothing and only the painting is left to see.
+/// </summary>
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
+public class HouseEntryBench
+{
+    private const int FadeFrames = 60;
+    private const float Dt = 1f / 60f;
+    private readonly List<double> _worstFadeFrames = new();
+    private readonly List<int> _leftForFirstFrame = new();
+    private IRenderer _renderer = null!;
+    private World _world = null!;
+    private SpriteAtlas _atlas = null!;
+
+    [Params(false, true)]
+    public bool Prepared { get; set; }
+
+    [Params(true, false)]
+    public bool Window { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Statics.Reset(typeof(GM).Assembly);
+        BenchHouse.PlaceRecords();
+        if (Window)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.InitWindow(450, 800, "house entry bench");
+            _renderer = new RaylibRenderer();
+        }
+        else
+        {
+            _renderer = new HeadlessRenderer();
+        }
+    }
+
+    // The fade: the lobby's own frames are left out, so a fade frame is the uploads and an empty draw.
+    [IterationSetup]
+    public void Fade()
+    {
+        _world = new World();
+        _atlas = new SpriteAtlas(new GamePainter(), _renderer.Textures);
+        _world.Atlas = _atlas;
+        if (Prepared)
+        {
+            HouseSprites.Prepare(_world);
+        }
+
+        var worst = 0.0;
+        for (var i = 0; i < FadeFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            _world.Frame(Dt, _renderer);
+            var spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            worst = Math.Max(worst, spent);
+            var rest = (1000.0 / 60.0) - spent;
+            if (rest > 0)
+            {
+                Thread.Sleep(TimeSpan.FromMilliseconds(rest));
+            }
+        }
+
+        _worstFadeFrames.Add(worst);
+        _leftForFirstFrame.Add(HouseSprites.Names().Count(n => !_atlas.IsLoaded(n)));
+    }
+
+    [Benchmark]
+    public int FirstHouseFrame()
+    {
+        BenchHouse.Build(_world);
+        _world.Frame(Dt, _renderer);
+        return _world.LastDrawn.Count;
+    }
+
+    [IterationCleanup]
+    public void Leave()
+    {
+        _world.Shutdown();
+        _atlas.Dispose();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Console.WriteLine(
+            $"// prepared={Prepared}, window={Window}: pictures {HouseSprites.Names().Count}, worst fade frame "
+            + $"{_worstFadeFrames.Max():F1} ms (median {Median(_worstFadeFrames):F1} ms), "
+            + $"not yet uploaded when the house loads: {string.Join(", ", _leftForFirstFrame)}");
+        if (_renderer is RaylibRenderer window)
+        {
+            window.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+}

@@ -1,0 +1,46 @@
+using Nuzzlewick.Platform.Runtime;
+
+namespace Nuzzlewick.Platform.Render;
+
+/// <summary>
+/// Uploads the atlas's prepared pictures as the workers finish them, within the atlas's per-frame budget, on a
+/// kept object so the uploads carry on across a screen switch; the object goes once nothing is left to upload.
+/// </summary>
+public sealed class SpriteUploads : Component
+{
+    /// <summary>Name of the kept object that carries the uploads.</summary>
+    public const string ObjectName = "SpriteUploads";
+
+    /// <summary>
+    /// Starts painting <paramref name="names"/> off the main thread in the world's atlas, and makes sure the
+    /// pictures are uploaded over the next frames.
+    /// </summary>
+    public static void Prepare(World world, IEnumerable<string> names)
+    {
+        var atlas = world.Atlas;
+        if (atlas is null)
+        {
+            return;
+        }
+
+        atlas.Prepare(names);
+        if (atlas.HasPreparedWork && world.FindComponents<SpriteUploads>().Count == 0)
+        {
+            var go = world.Create(ObjectName);
+            go.KeepAcrossScreens = true;
+            go.AddComponent<SpriteUploads>();
+        }
+    }
+
+    protected override void Update()
+    {
+        var atlas = World.Atlas;
+        if (atlas is null || !atlas.HasPreparedWork)
+        {
+            World.Destroy(GameObject);
+            return;
+        }
+
+        atlas.UploadPrepared();
+    }
+}

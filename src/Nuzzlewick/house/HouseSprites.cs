@@ -1,0 +1,70 @@
+using System.Globalization;
+using Nuzzlewick.Art;
+using Nuzzlewick.Core;
+using Nuzzlewick.Platform.Render;
+using Nuzzlewick.Platform.Runtime;
+
+namespace Nuzzlewick.House;
+
+// The pictures the house screen needs on its first frame: the six rooms, every picture of every placed hamster of
+// all six houses (the rebuild creates them all and sizes each part to its picture), and every placed item. Painting
+// them while the lobby fades out keeps that first frame from painting hundreds of pictures at once.
+public static class HouseSprites
+{
+    public const int HouseCount = 6;
+
+    private static readonly HamsterPose[] Poses = Enum.GetValues<HamsterPose>();
+
+    // Starts painting the house's pictures off the main thread; they are uploaded over the next frames.
+    public static void Prepare(World world) => SpriteUploads.Prepare(world, Names());
+
+    // The rooms first, then hamsters and items in id order; each name once.
+    public static List<string> Names()
+    {
+        var names = new List<string>();
+        var seen = new HashSet<string>();
+        void Add(string name)
+        {
+            if (seen.Add(name))
+            {
+                names.Add(name);
+            }
+        }
+
+        for (var house = 1; house <= HouseCount; house++)
+        {
+            Add("bg_house_" + house.ToString(CultureInfo.InvariantCulture));
+        }
+
+        foreach (var (id, ham) in GM.Ham_DB.OrderBy(e => e.Key))
+        {
+            if (ham is null || ham.m_nHouse == 0)
+            {
+                continue;
+            }
+
+            // The hamster with id k is number k + 1; the rig knows which pictures its template shows in each pose.
+            foreach (var pose in Poses)
+            {
+                foreach (var part in HamsterRig.Parts(id + 1, pose))
+                {
+                    Add(part.Sprite);
+                }
+            }
+        }
+
+        foreach (var item in GM.item_DB.OrderBy(e => e.Key).Select(e => e.Value))
+        {
+            if (item is not null && item.m_nHouse != 0 && IsPlacedKind(item.m_nType) && !string.IsNullOrEmpty(item.m_nName))
+            {
+                Add(item.m_nName);
+            }
+        }
+
+        return names;
+    }
+
+    // Furniture, wheels, bowls, toys and dental items stand in a house; food and the houses themselves do not.
+    private static bool IsPlacedKind(int kind) => kind is >= 11 and <= 14 or >= 21 and <= 24 or >= 31 and <= 34
+        or >= 51 and <= 54 or >= 61 and <= 64;
+}

@@ -1,0 +1,110 @@
+using Nuzzlewick.Art;
+using Nuzzlewick.Core;
+using Nuzzlewick.House;
+using Nuzzlewick.Platform.Render;
+using Nuzzlewick.Save;
+using Nuzzlewick.Tests.Core;
+using Nuzzlewick.Tests.Lobby;
+using Nuzzlewick.Tests.Support;
+using Xunit;
+
+namespace Nuzzlewick.Tests.House;
+
+// The pictures the house screen needs, painted ahead while the lobby fades out and at start-up.
+public class HouseSpritesTests
+{
+    // The suffixes of the shared hamster template's 28 part sprites, each once.
+    private static readonly string[] PartSuffixes =
+    {
+        "_body1", "_eye1", "_ear1", "_foot1", "_tail", "_body2", "_eye2", "_eye3", "_ear2",
+        "_hand", "_foot2", "_cheek", "_body3", "_body4", "_body5", "_ear3", "_eye4", "_eye5",
+    };
+
+    private static readonly string[] Rooms = { "bg_house_1", "bg_house_2", "bg_house_3", "bg_house_4", "bg_house_5", "bg_house_6" };
+
+    [Fact]
+    public void The_list_holds_the_rooms_and_the_pictures_of_every_placed_hamster_and_item_of_all_six_houses()
+    {
+        using var game = new GameWorld();
+        game.BeginGame(LobbyWorld.ShippedData);
+        (GM.Ham_DB[6].m_nHouse, GM.Ham_DB[0].m_nHouse, GM.Ham_DB[35].m_nHouse) = (1, 6, 3);
+        Item("funi_1_1").m_nHouse = 2;
+        Item("wheel_2_3").m_nHouse = 5;
+        Item("dental_4_2").m_nHouse = 6;
+
+        // Food bought while bowls stand gets a house number, and a house record carries its own; neither is shown.
+        Item("food_2").m_nHouse = 2;
+
+        var names = HouseSprites.Names();
+
+        var expected = Rooms
+            .Concat(PartSuffixes.Select(s => "ham7" + s))
+            .Concat(PartSuffixes.Select(s => "ham1" + s))
+            .Concat(new[] { "ham36_special_walk", "ham36_special_eat", "ham36_special_play", "ham36_special_run", "ham36_body3" })
+            .Concat(new[] { "funi_1_1", "wheel_2_3", "dental_4_2" });
+        Assert.Equal(expected.Order(), names.Order());
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.Empty(names.Except(new GamePainter().KnownNames));
+    }
+
+    [Fact]
+    public void The_house_button_starts_painting_the_house_as_the_fade_begins_and_the_house_paints_nothing_twice()
+    {
+        using var lobby = new LobbyWorld(() =>
+        {
+            for (var id = 0; id < 14; id++)
+            {
+                GM.Ham_DB[id].m_nHouse = 1 + (id / 7);
+            }
+
+            GM.Ham_DB[33].m_nHouse = 4;
+            Item("toy_1_1").m_nHouse = 2;
+        });
+        var atlas = lobby.World.Atlas!;
+        var painter = (TestPainter)atlas.Painter;
+        Assert.False(atlas.IsPreparing("ham3_body1") || atlas.IsLoaded("ham3_body1"));
+
+        lobby.Tap("HamHouseBtn");
+
+        var names = HouseSprites.Names();
+        Assert.Contains("ham14_cheek", names);
+        Assert.All(names, n => Assert.True(atlas.IsPreparing(n) || atlas.IsLoaded(n), n));
+        lobby.Game.StepUntil(() => lobby.World.CurrentScreen == 3 && !atlas.HasPreparedWork);
+        lobby.Host.Step(3);
+
+        Assert.All(names, n => Assert.True(atlas.IsLoaded(n), n));
+        var painted = Painted(painter);
+        Assert.All(names, n => Assert.Equal(1, painted.GetValueOrDefault(n)));
+        Assert.Empty(lobby.World.FindComponents<SpriteUploads>());
+    }
+
+    [Fact]
+    public void A_returning_player_has_the_placed_hamsters_painted_ahead_from_start_up()
+    {
+        using var first = new GameWorld();
+        first.BeginGame(LobbyWorld.ShippedData);
+        GM.Ham_DB[4].m_nHouse = 2;
+        GMDBMgr.saveData = true;
+        first.Host.Step();
+        first.World.Shutdown();
+        GameStore.Close();
+
+        using var second = new GameWorld(storeFolder: first.StoreFolder);
+        second.BeginGame(LobbyWorld.ShippedData);
+        var atlas = second.World.Atlas!;
+
+        var names = HouseSprites.Names();
+        Assert.Contains("ham5_body4", names);
+        Assert.All(names, n => Assert.True(atlas.IsPreparing(n) || atlas.IsLoaded(n), n));
+    }
+
+    private static ItemInfo Item(string name) => GM.item_DB.Values.Single(i => i.m_nName == name);
+
+    private static Dictionary<string, int> Painted(TestPainter painter)
+    {
+        lock (painter.Painted)
+        {
+            return painter.Painted.GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count());
+        }
+    }
+}
