@@ -151,7 +151,11 @@ public sealed class BoundedLoadTests : IDisposable
             Assert.Equal(222, GM.coinCount);
         }
 
-        Assert.Equal(new[] { "game_save_data.nzsave" }, Directory.GetFiles(_cloud).Select(Path.GetFileName).ToArray());
+        // The slot stays, and a losing copy is only ever renamed aside, never left to fail the next open.
+        var files = Directory.GetFiles(_cloud).Select(Path.GetFileName).ToArray();
+        Assert.Contains("game_save_data.nzsave", files);
+        Assert.All(files.Where(f => f != "game_save_data.nzsave"), f => Assert.Contains(".nzsave.kept-", f!));
+        Assert.Equal(besideAGoodSave ? 2 : 1, files.Length);
         Assert.Contains(log.Lines, l => l.Contains("claims 9223372036854775807 ms played", StringComparison.Ordinal));
     }
 

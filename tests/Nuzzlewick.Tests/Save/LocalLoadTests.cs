@@ -178,9 +178,11 @@ public class LocalLoadTests
         {
             var path = Path.Combine(folder, "store.json");
             File.WriteAllBytes(path, content);
-            using var log = new LogCapture();
+            IReadOnlyList<string> lines;
             using (var game = new GameWorld(storeFolder: folder))
             {
+                // Captured from after the fixture's reset, which ends any capture begun before it.
+                var log = new LogCapture();
                 game.BeginGame(SaveFixture.MasterData);
 
                 Assert.Equal(3, GM.Ham_DB.Count);
@@ -188,11 +190,13 @@ public class LocalLoadTests
                 Assert.False(SaveFixture.Has(DataManager.Key));
                 DataManager.saveData = true;
                 game.Host.Step();
+                lines = log.Lines;
+                log.Dispose();
             }
 
             var aside = Assert.Single(Directory.GetFiles(folder, "store.json.bad-*"));
             Assert.Equal(content, File.ReadAllBytes(aside));
-            Assert.Contains(log.Lines, l => l.Contains("could not be read", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.Contains("could not be read", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
             Assert.Contains("\"GameData\"", File.ReadAllText(path));
         }
         finally

@@ -33,9 +33,11 @@ public class SavedProgressTests
         var savedHamsters = SaveCodec.Encode(SaveFixture.PlayedHamsters(3));
         using var disk = new StoreOnDisk(
             StoreOnDisk.Values(Returning), (GMDBMgr.HamKey, savedHamsters), StoreOnDisk.Table(GMDBMgr.CellKey, Samples.Cells(3)));
-        using var log = new LogCapture();
+        LogCapture? log = null;
+        IReadOnlyList<string> lines;
 
-        using (var game = disk.Start(assets.Path))
+        // Captured from after the fixture's reset, which ends any capture begun before it.
+        using (var game = disk.Start(assets.Path, () => log = new LogCapture()))
         {
             Assert.Equal(250, GM.Cell_DB[0].m_nlv);
             GM.Cell_DB[0].m_nlv = 251;
@@ -44,6 +46,10 @@ public class SavedProgressTests
             GMDBMgr.saveData = true;
             game.Host.Step();
             StoreOnDisk.Quit(game);
+
+            // Read before the fixture's reset, which ends the run's capture.
+            lines = log!.Lines;
+            log.Dispose();
         }
 
         var saved = disk.Read();
@@ -51,7 +57,7 @@ public class SavedProgressTests
         Assert.False(saved.ContainsKey(GMDBMgr.HamKey + SavedValues.AsideSuffix));
         Assert.True(SaveCodec.TryDecode(saved[GMDBMgr.CellKey], out Dictionary<int, CellInfo> cells, out _));
         Assert.Equal(251, cells[0].m_nlv);
-        Assert.Single(log.Lines, l => l.Contains("\"HamDB\" is not saved in this run", StringComparison.Ordinal));
+        Assert.Single(lines, l => l.Contains("\"HamDB\" is not saved in this run", StringComparison.Ordinal));
     }
 
     [Theory]
