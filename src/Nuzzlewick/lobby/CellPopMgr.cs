@@ -284,7 +284,7 @@ public sealed class CellPopMgr : Component
 
         Invoke(BuySuccesPopClose, BuySuccessSeconds);
         EftSoundMgr.getSound = true;
-        GMDBMgr.saveData = true;
+        GMDBMgr.saveAllData = true;
     }
 
     public void BuySuccesPopClose()
@@ -321,7 +321,7 @@ public sealed class CellPopMgr : Component
         _cellLevelUpSuccsePop?.SetActive(true);
         Invoke(LevelUpSeuuecPopClose, LevelUpSuccessSeconds);
         EftSoundMgr.getSound = true;
-        GMDBMgr.saveData = true;
+        GMDBMgr.saveAllData = true;
 
         // The rows show the new level and price where they stand, so the list keeps its scroll place.
         foreach (var row in CellList)

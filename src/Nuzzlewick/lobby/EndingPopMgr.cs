@@ -101,8 +101,7 @@ public sealed class EndingPopMgr : Component
         GM.rubyCount = Counters.Add(GM.rubyCount, rewardRuby);
         ending.m_nRubyChk = 1;
         RubyChk = 1;
-        DataManager.saveData = true;
-        GMDBMgr.saveData = true;
+        GMDBMgr.saveAllData = true;
         EftSoundMgr.shopSound = true;
         Invoke(RubyRewardPopClose, RewardNoticeSeconds);
     }

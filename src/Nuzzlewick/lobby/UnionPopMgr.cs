@@ -3,6 +3,7 @@ using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
+using Nuzzlewick.Save;
 using SkiaSharp;
 
 namespace Nuzzlewick.Lobby;
@@ -99,6 +100,8 @@ public sealed class UnionPopMgr : Component
 
     public void UnionIng()
     {
+        // Whatever the union gives, the rubies it took and the result reach the store file together.
+        GMDBMgr.saveAllData = true;
         if (Rng.Range(0, 100) >= SuccessChance)
         {
             _succesPopObj?.SetActive(false);

@@ -14,6 +14,10 @@ public sealed class GMDBMgr : Component
     public const string ItemKey = "ItemDB";
 
     public static bool saveData;
+
+    // A payment and what it bought: the saved values and the four tables go to the store file in one flush, so a
+    // crash leaves the save before the payment or the one after it, never the money without the goods.
+    public static bool saveAllData;
     public static bool loadData;
 
     // The tables already logged as not saved in this run.
@@ -31,6 +35,13 @@ public sealed class GMDBMgr : Component
 
     protected override void Update()
     {
+        if (saveAllData)
+        {
+            saveAllData = false;
+            saveData = false;
+            SaveAll();
+        }
+
         if (saveData)
         {
             SaveData1();
@@ -72,6 +83,13 @@ public sealed class GMDBMgr : Component
     {
         Save_item_DB = GM.item_DB;
         Write(ItemKey, ItemParse.FileName, Save_item_DB);
+    }
+
+    public static void SaveAll()
+    {
+        var values = EncodedTables();
+        values.Insert(0, (DataManager.Key, DataManager.Encoded()));
+        SavedValues.WriteAll(values);
     }
 
     // The four tables as saved values, leaving out any whose master data did not load whole.

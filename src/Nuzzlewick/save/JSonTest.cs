@@ -57,9 +57,7 @@ public sealed class JSonTest : Component
 
         // The counters and the records of the snapshot reach the store file together: a crash can leave the old
         // save or the loaded one, never the cloud's records beside this machine's coins.
-        var values = GMDBMgr.EncodedTables();
-        values.Insert(0, (DataManager.Key, DataManager.Encoded()));
-        SavedValues.WriteAll(values);
+        GMDBMgr.SaveAll();
         saveChk = true;
         SettingMgr.cloudLoadSuccesChk = true;
     }
