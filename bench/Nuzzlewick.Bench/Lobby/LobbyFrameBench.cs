@@ -44,7 +44,7 @@ public class LobbyFrameBench
         _world = new World();
         _renderer = new RaylibRenderer();
         _rasterizer = new TextRasterizer();
-        _texts = new TextCache((text, style) => _rasterizer.Render(text, style), _renderer.Textures);
+        _texts = new TextCache(_rasterizer, _renderer.Textures);
         _world.Atlas = new SpriteAtlas(new GamePainter(), _renderer.Textures);
         _world.Text = _texts;
         GM.firstChk = true;

@@ -19,7 +19,7 @@ public class LabelBench
     {
         var host = new HeadlessHost(new FlatPainter());
         _rasterizer = new TextRasterizer();
-        host.World.Text = new TextCache((t, s) => _rasterizer.Render(t, s), new HeadlessTextureFactory());
+        host.World.Text = new TextCache(_rasterizer, new HeadlessTextureFactory());
         _label = host.World.Create("coins").AddComponent<Label>();
         _label.Text = "12,345 coins";
         _label.OutlineColor = SkiaSharp.SKColors.White;

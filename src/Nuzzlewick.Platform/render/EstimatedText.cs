@@ -15,20 +15,27 @@ public sealed class EstimatedText : ITextSource
             return t;
         }
 
+        var extent = Measure(text, style);
+        t = new Texture(text, Math.Max(1, extent.Width), Math.Max(1, extent.Height), null);
+        _cache[(text, style)] = t;
+        return t;
+    }
+
+    public TextExtent Measure(string text, in TextStyle style)
+    {
         var lines = text.Split('\n');
+        var count = lines.Length;
         var longest = lines.Max(l => l.Length);
         var width = Math.Max(1, (int)(longest * style.Size * 0.55f));
         if (style.MaxWidth > 0 && width > style.MaxWidth)
         {
             var wrapped = (int)Math.Ceiling(width / style.MaxWidth);
             width = (int)style.MaxWidth;
-            lines = new string[lines.Length + wrapped - 1];
+            count += wrapped - 1;
         }
 
-        var height = Math.Max(1, (int)(lines.Length * style.Size * 1.25f));
-        t = new Texture(text, width, height, null);
-        _cache[(text, style)] = t;
-        return t;
+        var height = Math.Max(1, (int)(count * style.Size * 1.25f));
+        return new TextExtent(width, height, count);
     }
 
     public void EndFrame()

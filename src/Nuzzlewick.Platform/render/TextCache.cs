@@ -12,12 +12,20 @@ public sealed class TextCache : ITextSource, IDisposable
     private readonly Dictionary<(string, TextStyle), Entry> _entries = new();
     private readonly List<(string, TextStyle)> _stale = new();
     private readonly Func<string, TextStyle, SKBitmap> _render;
+    private readonly Func<string, TextStyle, TextExtent> _measure;
     private readonly ITextureFactory _factory;
     private long _frame;
 
-    public TextCache(Func<string, TextStyle, SKBitmap> render, ITextureFactory factory)
+    /// <summary>Texts drawn and measured by <paramref name="rasterizer"/>, which the caller keeps owning.</summary>
+    public TextCache(TextRasterizer rasterizer, ITextureFactory factory)
+        : this(rasterizer.Render, rasterizer.Extent, factory)
+    {
+    }
+
+    public TextCache(Func<string, TextStyle, SKBitmap> render, Func<string, TextStyle, TextExtent> measure, ITextureFactory factory)
     {
         _render = render;
+        _measure = measure;
         _factory = factory;
     }
 
@@ -37,6 +45,8 @@ public sealed class TextCache : ITextSource, IDisposable
         _entries[key] = new Entry(texture) { LastUsed = _frame };
         return texture;
     }
+
+    public TextExtent Measure(string text, in TextStyle style) => _measure(text, style);
 
     public void EndFrame()
     {

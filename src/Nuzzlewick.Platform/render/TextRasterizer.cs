@@ -75,14 +75,24 @@ public sealed class TextRasterizer : IDisposable
     /// </summary>
     public SKSize Measure(string text, TextStyle style)
     {
+        var extent = Extent(text, style);
+        return new SKSize(extent.Width, extent.Height);
+    }
+
+    /// <summary>
+    /// The size <see cref="Measure"/> gives and the number of lines the text is laid out in (0 when it draws
+    /// nothing), so a caller can choose a size that fits without rasterising.
+    /// </summary>
+    public TextExtent Extent(string text, TextStyle style)
+    {
         var layout = Layout(text, style);
         if (layout.IsEmpty)
         {
-            return SKSize.Empty;
+            return default;
         }
 
         var (width, height) = BitmapSize(layout, warn: false);
-        return new SKSize(width, height);
+        return new TextExtent(width, height, layout.Lines.Count);
     }
 
     /// <summary>Releases the typefaces, shapers and fonts.</summary>

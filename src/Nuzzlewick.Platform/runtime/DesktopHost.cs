@@ -23,7 +23,7 @@ public sealed class DesktopHost : IDisposable
     {
         World = world;
         _renderer = renderer;
-        _texts = new TextCache((text, style) => _rasterizer.Render(text, style), renderer.Textures);
+        _texts = new TextCache(_rasterizer, renderer.Textures);
         world.Atlas = new SpriteAtlas(painter, renderer.Textures);
         world.Text = _texts;
     }

@@ -16,6 +16,8 @@ public sealed class Label : Component, IDrawable
     private string? _key;
     private string? _keyText;
     private int _keyVersion = -1;
+    private (string, TextStyle, float, float, int, ITextSource)? _fitKey;
+    private TextStyle _fitStyle;
 
     /// <summary>The text shown when no key is set.</summary>
     public string Text
@@ -75,6 +77,23 @@ public sealed class Label : Component, IDrawable
 
     public float OutlineWidth { get; set; } = 3;
 
+    /// <summary>
+    /// Shrinks the text instead of wrapping it: it stays on one line at the largest size down to
+    /// <see cref="MinFontSize"/> at which it fits <see cref="MaxWidth"/> (and <see cref="MaxHeight"/>), and only
+    /// when even that is too wide it wraps, into at most <see cref="MaxLines"/> lines inside the same box. A text
+    /// that fits at <see cref="FontSize"/> is drawn exactly as without it.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
+    /// <summary>The smallest size a shrink-to-fit text is drawn at.</summary>
+    public float MinFontSize { get; set; }
+
+    /// <summary>The height a shrink-to-fit text stays within, in canvas units; 0 for any.</summary>
+    public float MaxHeight { get; set; }
+
+    /// <summary>The most lines a shrink-to-fit text wraps into; 0 for any.</summary>
+    public int MaxLines { get; set; } = 2;
+
     /// <summary>The size of the rendered text in canvas units.</summary>
     public Vector2 Size
     {
@@ -85,7 +104,33 @@ public sealed class Label : Component, IDrawable
         }
     }
 
+    /// <summary>The style set on the label, before any shrinking to fit.</summary>
     public TextStyle Style => new(FontSize, Color, Bold, MaxWidth, Alignment, OutlineColor, OutlineColor is null ? 0 : OutlineWidth);
+
+    /// <summary>The style the text is drawn in: <see cref="Style"/>, or the size and wrapping chosen to fit.</summary>
+    public TextStyle DrawnStyle
+    {
+        get
+        {
+            var style = Style;
+            var source = World.Text;
+            var shown = Shown;
+            if (!ShrinkToFit || source is null || shown.Length == 0)
+            {
+                return style;
+            }
+
+            // Measuring takes a few layouts, so the choice is kept until the text, the style or the box changes.
+            var key = (shown, style, MinFontSize, MaxHeight, MaxLines, source);
+            if (_fitKey != key)
+            {
+                _fitStyle = LabelFit.Choose(source, shown, style, MinFontSize, MaxHeight, MaxLines);
+                _fitKey = key;
+            }
+
+            return _fitStyle;
+        }
+    }
 
     public void Collect(in Placement world, ClipRect? clip, List<DrawItem> into)
     {
@@ -107,6 +152,6 @@ public sealed class Label : Component, IDrawable
     private Texture? Texture()
     {
         var shown = Shown;
-        return World.Text is { } source && shown.Length > 0 ? source.Get(shown, Style) : null;
+        return World.Text is { } source && shown.Length > 0 ? source.Get(shown, DrawnStyle) : null;
     }
 }

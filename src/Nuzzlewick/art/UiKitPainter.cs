@@ -18,6 +18,10 @@ internal static class UiKitPainter
         "ui_bar_frame", "ui_bar_fill", "ui_counter", "ui_dish", "EarthBtn", "ui_bubble", "ui_slot", "ui_gacha",
     };
 
+    // The ribbon picture and its band, the flat part a title is written on; the tails hang below its ends.
+    public static readonly SKSizeI RibbonSize = new(480, 110);
+    public static readonly SKRect RibbonBand = new(50, 10, 430, 84);
+
     private static readonly SKColor Cream = Ink.Hex(0xFFF7EE);
     private static readonly SKColor Rose = Ink.Hex(0xFF8FAB);
 
@@ -41,7 +45,7 @@ internal static class UiKitPainter
             "ui_badge_new" => Pic.Centred(48, 48, Badge),
             "ui_panel" => Pic.Make(620, 860, c => Panel(c, new SKRect(8, 8, 612, 852))),
             "ui_panel_small" => Pic.Make(520, 380, c => Panel(c, new SKRect(8, 8, 512, 372))),
-            "ui_ribbon" => Pic.Make(480, 110, Ribbon),
+            "ui_ribbon" => Pic.Make(RibbonSize.Width, RibbonSize.Height, Ribbon),
             "ui_bar_frame" => Pic.Make(420, 44, c => Soft.Box(c, new SKRect(3, 3, 417, 41), 19, Ink.Hex(0xE9D6C8), 3f)),
             "ui_bar_fill" => Pic.Make(408, 32, BarFill),
             "ui_counter" => Pic.Make(240, 64, Counter),
@@ -114,7 +118,7 @@ internal static class UiKitPainter
         var pink = Ink.Hex(0xFF9FB8);
         Soft.Box(c, new SKRect(4, 34, 90, 96), 12, Ink.Darken(pink, 0.15f));
         Soft.Box(c, new SKRect(390, 34, 476, 96), 12, Ink.Darken(pink, 0.15f));
-        Soft.Box(c, new SKRect(50, 10, 430, 84), 30, pink);
+        Soft.Box(c, RibbonBand, 30, pink);
         Soft.Box(c, new SKRect(70, 18, 410, 40), 11, Ink.Alpha(SKColors.White, 0.35f), 0f);
         Soft.Sparkle(c, 80, 60, 8, SKColors.White);
         Soft.Sparkle(c, 400, 60, 8, SKColors.White);

@@ -50,7 +50,8 @@ internal static partial class UiKit
         return go;
     }
 
-    // A ribbon picture with a title on it; the look says how large both are.
+    // A ribbon picture with a title on it; the look says how large both are. A title too long for the band, as
+    // some translations are, shrinks to fit it on one line and wraps in two only when that is not enough.
     public static Label Ribbon(World world, GameObject parent, string name, string titleName, string titleKey, float y, RibbonLook look)
     {
         var ribbon = Picture(world, parent, name, "ui_ribbon", 0, y);
@@ -59,8 +60,13 @@ internal static partial class UiKit
             ribbon.Size = size;
         }
 
-        var title = Caption(Text(world, ribbon.GameObject, titleName, 0, look.TextY, look.TextSize, titleKey, width: look.TextWidth));
+        var area = look.TitleArea;
+        var title = Caption(Text(world, ribbon.GameObject, titleName, 0, look.TextY, look.TextSize, titleKey, width: area.X));
         title.OutlineColor = look.Outline;
+        title.ShrinkToFit = true;
+        title.MinFontSize = look.MinTextSize;
+        title.MaxHeight = area.Y;
+        title.MaxLines = 2;
         return title;
     }
 

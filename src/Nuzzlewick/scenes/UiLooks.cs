@@ -1,23 +1,61 @@
 using System.Numerics;
+using Nuzzlewick.Art;
 using SkiaSharp;
 
 namespace Nuzzlewick.Scenes;
 
-// How a ribbon title is dressed: the ribbon's size (null keeps the picture's), where its text sits, how large and
-// how wide it may run, and the colour of its outline.
-internal sealed record RibbonLook(Vector2? Size, float TextY, float TextSize, float TextWidth, SKColor Outline)
+// How a ribbon title is dressed: the ribbon's size (null keeps the picture's), where its text sits, how large it
+// is, and the colour of its outline. The title keeps inside the ribbon's band, shrinking and then wrapping as
+// long translations need.
+internal sealed record RibbonLook(Vector2? Size, float TextY, float TextSize, SKColor Outline)
 {
+    // A margin at each rounded end of the band, in picture pixels, that titles keep clear of.
+    public const float BandEndMargin = 10;
+
+    // How far a title may shrink on one line before it wraps instead.
+    private const float SmallestTextScale = 0.6f;
+
     // The collection and settings popups: the painted ribbon with a rose-outlined title.
-    public static readonly RibbonLook Collection = new(null, 8, 38, 330, UiKit.RibbonRose);
+    public static readonly RibbonLook Collection = new(null, 8, 38, UiKit.RibbonRose);
 
     // The shop: the painted ribbon with a large title.
-    public static readonly RibbonLook Shop = new(null, 8, 50, 0, UiKit.Ink);
+    public static readonly RibbonLook Shop = new(null, 8, 50, UiKit.Ink);
 
     // The house's name over its room.
-    public static readonly RibbonLook House = new(new Vector2(420, 96), 6, 34, 340, UiKit.Ink);
+    public static readonly RibbonLook House = new(new Vector2(420, 96), 6, 34, UiKit.Ink);
 
     // The lobby's popups: a flat ribbon a little narrower than the card.
-    public static RibbonLook Lobby(float cardWidth) => new(new Vector2(MathF.Min(420, cardWidth - 40), 96), 6, 36, 340, UiKit.Ink);
+    public static RibbonLook Lobby(float cardWidth) => new(new Vector2(MathF.Min(420, cardWidth - 40), 96), 6, 36, UiKit.Ink);
+
+    // The ribbon as drawn: its own size, or the picture's.
+    public Vector2 DrawnSize => Size ?? new Vector2(UiKitPainter.RibbonSize.Width, UiKitPainter.RibbonSize.Height);
+
+    public float MinTextSize => TextSize * SmallestTextScale;
+
+    // The box a title, outline included, stays inside: the band less its end margins, and as tall as the band
+    // reaches both above and below the title's centre.
+    public Vector2 TitleArea
+    {
+        get
+        {
+            var (width, bottom, top) = Band;
+            var reach = MathF.Min(top - TextY, TextY - bottom);
+            return new Vector2(width - (2 * BandEndMargin * Scale.X), 2 * MathF.Max(0, reach));
+        }
+    }
+
+    // The band in the ribbon's own units (origin at its centre, y up): its width and its lower and upper edges.
+    public (float Width, float Bottom, float Top) Band
+    {
+        get
+        {
+            var band = UiKitPainter.RibbonBand;
+            var middle = UiKitPainter.RibbonSize.Height / 2f;
+            return (band.Width * Scale.X, (middle - band.Bottom) * Scale.Y, (middle - band.Top) * Scale.Y);
+        }
+    }
+
+    private Vector2 Scale => DrawnSize / new Vector2(UiKitPainter.RibbonSize.Width, UiKitPainter.RibbonSize.Height);
 }
 
 // How a popup is dressed. Y places the whole popup and CardY the card inside it; a card that takes taps keeps them

@@ -1,5 +1,6 @@
 using Nuzzlewick.Core;
 using Nuzzlewick.Data;
+using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Save;
@@ -15,15 +16,16 @@ internal sealed class GameWorld : IDisposable
 
     private readonly bool _ownsFolder;
 
-    // A new run of the game: pass the store folder of an earlier run to see what it saved.
-    public GameWorld(string deviceLanguage = "English", string? storeFolder = null)
+    // A new run of the game: pass the store folder of an earlier run to see what it saved, and a painter for
+    // pictures whose real size matters.
+    public GameWorld(string deviceLanguage = "English", string? storeFolder = null, ISpritePainter? painter = null)
     {
         Statics.Reset(typeof(GM).Assembly);
         _ownsFolder = storeFolder is null;
         StoreFolder = storeFolder ?? Directory.CreateTempSubdirectory("nuzzlewick-test-").FullName;
         GameStore.Configure(StoreFolder);
         DeviceInfo.SystemLanguageOverride = deviceLanguage;
-        Host = new HeadlessHost(new TestPainter());
+        Host = new HeadlessHost(painter ?? new TestPainter());
         World.Clock.SetUtcNow(Noon);
     }
 

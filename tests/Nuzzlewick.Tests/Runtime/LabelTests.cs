@@ -40,7 +40,7 @@ public class LabelTests : IDisposable
     {
         var rendered = 0;
         var factory = new CountingFactory();
-        var cache = new TextCache((t, s) => { rendered++; return new SKBitmap(10, 10); }, factory);
+        var cache = new TextCache((t, s) => { rendered++; return new SKBitmap(10, 10); }, (t, s) => new TextExtent(10, 10, 1), factory);
         var style = new TextStyle(20, SKColors.Black);
 
         var first = cache.Get("02 : 05", style);
