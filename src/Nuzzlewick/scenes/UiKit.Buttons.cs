@@ -18,6 +18,7 @@ internal static partial class UiKit
         go.AddComponent<Button>().OnClick = onTap;
         var caption = Caption(Text(world, go, name + "Caption", 0, (-size / 2) - 6, size >= 120 ? 28 : 22, captionKey));
         caption.MaxWidth = size + 44;
+        Fitted(caption);
         return go;
     }
 
@@ -33,6 +34,7 @@ internal static partial class UiKit
         var label = Caption(Text(world, go, name + "Text", 0, 3, MathF.Min(34, size.Y * 0.42f), key));
         label.OutlineWidth = 4;
         label.MaxWidth = size.X - 24;
+        Fitted(label);
         return go;
     }
 
@@ -42,7 +44,12 @@ internal static partial class UiKit
         var button = Picture(world, parent, name, sprite, at.X, at.Y).GameObject;
         button.Scale = new Vector2(scale);
         button.AddComponent<Button>().OnClick = onTap;
-        ButtonCaption(Text(world, button, name + "Text", 0, textY, textSize, key, width: textWidth));
+        var caption = ButtonCaption(Text(world, button, name + "Text", 0, textY, textSize, key, width: textWidth));
+        if (textWidth > 0)
+        {
+            Fitted(caption);
+        }
+
         return button;
     }
 
@@ -53,8 +60,16 @@ internal static partial class UiKit
         button.Scale = new Vector2(0.84f);
         button.AddComponent<Button>().OnClick = onTap;
         Picture(world, button, name + "Icon", icon, -104, 4, new Vector2(64, 64));
-        ButtonCaption(Text(world, button, name + "Text", 34, 4, 31, key, width: 200));
+        Fitted(ButtonCaption(Text(world, button, name + "Text", 34, 4, 31, key, width: 200)));
         return button;
+    }
+
+    // A caption too wide for its button first shrinks on one line, so a long word never breaks in two; only a text
+    // that is still too wide at seven tenths of its size wraps.
+    private static void Fitted(Label caption)
+    {
+        caption.ShrinkToFit = true;
+        caption.MinFontSize = caption.FontSize * 0.7f;
     }
 
     // The round cross that closes a popup; size null keeps the picture's own.
