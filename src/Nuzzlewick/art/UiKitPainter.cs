@@ -15,12 +15,18 @@ internal static class UiKitPainter
     public static readonly string[] Pieces =
     {
         "ui_close", "ui_back", "ui_arrow", "ui_badge_new", "ui_panel", "ui_panel_small", "ui_ribbon",
-        "ui_bar_frame", "ui_bar_fill", "ui_counter", "ui_dish", "EarthBtn", "ui_bubble", "ui_slot", "ui_gacha",
+        "ui_bar_frame", "ui_bar_fill", "ui_counter", "ui_dish", WideDish, "EarthBtn", "ui_bubble", "ui_slot", "ui_gacha",
     };
 
     // The ribbon picture and its band, the flat part a title is written on; the tails hang below its ends.
     public static readonly SKSizeI RibbonSize = new(480, 110);
     public static readonly SKRect RibbonBand = new(50, 10, 430, 84);
+
+    // The lobby's dish: a rounded square nearly as wide as the screen, so the cells scattered up to its corners
+    // sit on its floor; painted at the size it is shown.
+    public const string WideDish = "ui_dish_wide";
+    public const int WideDishWidth = 720;
+    public const int WideDishHeight = 680;
 
     private static readonly SKColor Cream = Ink.Hex(0xFFF7EE);
     private static readonly SKColor Rose = Ink.Hex(0xFF8FAB);
@@ -50,6 +56,7 @@ internal static class UiKitPainter
             "ui_bar_fill" => Pic.Make(408, 32, BarFill),
             "ui_counter" => Pic.Make(240, 64, Counter),
             "ui_dish" => Pic.Centred(680, 680, Dish),
+            WideDish => Pic.Centred(WideDishWidth, WideDishHeight, SquareDish),
             "EarthBtn" => Pic.Centred(170, 170, c => HomePlanet(c, 1f)),
             "ui_bubble" => Pic.Make(440, 170, Bubble),
             "ui_slot" => Pic.Make(170, 200, c => Panel(c, new SKRect(6, 6, 164, 194))),
@@ -152,6 +159,32 @@ internal static class UiKitPainter
         Soft.Arc(c, 0, 0, 316, 316, 200f, 70f, Ink.Alpha(SKColors.White, 0.95f), 10f);
         Soft.Arc(c, 0, 0, 316, 316, 30f, 25f, Ink.Alpha(SKColors.White, 0.8f), 8f);
         Soft.Highlight(c, -140, -170, 90, 40, 0.45f);
+    }
+
+    // The round dish's glass and floor on a rounded square: a rim 12 wide around a floor of 692 x 636.
+    private static void SquareDish(SKCanvas c)
+    {
+        var rim = new SKRect(-358, -330, 358, 330);
+        Soft.Box(c, new SKRect(rim.Left + 6, rim.Top + 10, rim.Right - 6, rim.Bottom + 8), 56, Ink.Alpha(Ink.Hex(0x8A6A5A), 0.2f), 0f);
+        Soft.Box(c, rim, 56, Ink.Alpha(Ink.Hex(0xE9F6FF), 0.96f), 4f);
+        var floor = new SKRect(-346, -318, 346, 318);
+        using (var shader = SKShader.CreateRadialGradient(
+            new SKPoint(-80, -100), 480, new[] { Ink.Hex(0xFFF9EC), Ink.Hex(0xFFE7D6), Ink.Hex(0xFFD6CC) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
+            c.DrawRoundRect(floor, 44, 44, paint);
+        }
+
+        using (var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4f, Color = Ink.Alpha(Ink.Hex(0xBFDDEA), 0.9f) })
+        {
+            c.DrawRoundRect(floor, 44, 44, edge);
+        }
+
+        Soft.Stroke(c, -302, -324, 150, -324, Ink.Alpha(SKColors.White, 0.95f), 6f);
+        Soft.Arc(c, -302, -274, 50, 50, 180f, 90f, Ink.Alpha(SKColors.White, 0.95f), 6f);
+        Soft.Stroke(c, -352, -274, -352, 40, Ink.Alpha(SKColors.White, 0.9f), 5f);
+        Soft.Stroke(c, 352, 120, 352, 220, Ink.Alpha(SKColors.White, 0.8f), 5f);
+        Soft.Highlight(c, -180, -200, 110, 50, 0.4f);
     }
 
     // A little home planet with a cottage on top: where hatched hamsters fly to.

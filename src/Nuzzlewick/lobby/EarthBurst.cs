@@ -11,7 +11,8 @@ public sealed class EarthBurst : Component, IAnimated
 {
     private const float BounceSeconds = 0.25f;
     private const float ShowSeconds = 1.1f;
-    private const float Rise = 70f;
+    // Short enough that the tally stays clear of the counter row above the planet.
+    private const float Rise = 48f;
 
     public Label? _coinText;
     public Vector2 RestScale = Vector2.One;

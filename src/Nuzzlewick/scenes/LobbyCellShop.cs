@@ -24,17 +24,27 @@ internal static class LobbyCellShop
         var (fail, text) = Notice(world, root, "CellBuyFailPop", "nocoin", 420, NoticeLook.Bubble, -360);
         shop._cellBuyFailPop = fail;
         shop._norubyTextObj = text;
+
+        // A success shows in place of the question it answers, never over it.
+        var buyCover = shop.GameObject.AddComponent<ResultCover>();
+        buyCover.Under = shop._cellBuyChkPop;
+        buyCover.Results = new[] { shop._cellSuccesPop1, shop._cellSuccesPop2 };
+        var levelUpCover = shop.GameObject.AddComponent<ResultCover>();
+        levelUpCover.Under = shop._cellLevelUpPop;
+        levelUpCover.Results = new[] { shop._cellLevelUpSuccsePop };
     }
 
     private static void CreateList(World world, GameObject root, CellPopMgr shop)
     {
-        var (pop, _) = Popup(world, root, PopName, 300, PopupLook.Lobby("ui_panel", new Vector2(660, 1010), -20, new Vector2(292, 470)), "title_cellshop", shop.CellPopClose);
+        // The card ends just above the lobby's bottom row of buttons, so they show whole beside it, never half
+        // under its edge; the list runs from y 392 to -478.
+        var (pop, _) = Popup(world, root, PopName, 300, PopupLook.Lobby("ui_panel", new Vector2(660, 992), -11, new Vector2(292, 461)), "title_cellshop", shop.CellPopClose);
         shop._cellPop = pop;
 
         var view = world.Create("CellScroll", pop);
-        view.LocalPosition = new Vector3(0, -28, 0);
+        view.LocalPosition = new Vector3(0, -32, 0);
         var scroll = view.AddComponent<ScrollView>();
-        scroll.Size = new Vector2(620, 880);
+        scroll.Size = new Vector2(620, 870);
         var content = world.Create("CellGrid", view);
         var grid = content.AddComponent<Grid>();
         grid.Columns = 1;
@@ -151,7 +161,10 @@ internal static class LobbyCellShop
         PillButton(world, pop, "CellLevelUpBtn", "ui_btn_pink", -125, -168, new Vector2(210, 76), "btn_yes", shop.CellLevelUpBtn);
         PillButton(world, pop, "LevelUpDetailPopClose", "ui_btn_mint", 125, -168, new Vector2(210, 76), "btn_no", shop.LevelUpDetailPopClose);
 
+        // The success stands in for the question while it shows, so it keeps the question's hold on taps and its
+        // back key.
         var (done, _) = Notice(world, root, "CellLevelUpSuccsePop", "cell_levelup_ok", 420, NoticeLook.Bubble, 330);
+        Modal(done, shop.LevelUpDetailPopClose);
         shop._cellLevelUpSuccsePop = done;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzlewick.Art;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Anim;
 using Nuzzlewick.Platform.Contacts;
@@ -14,7 +15,8 @@ internal static class LobbyDish
 {
     public const string CellPoolName = "CellPool";
     public const string FullNoticeName = "CellPullPop";
-    public const float DishY = 64;
+    // The dish's floor is centred on the cells' scatter, which runs from y -200 to 340.
+    public const float DishY = 70;
 
     // The hamsters fly fast enough to cross the dish in about a second and turn within a fraction of one.
     private const int HamLayer = 1;
@@ -29,8 +31,8 @@ internal static class LobbyDish
 
     public static CellPoolMgr Create(World world, GameObject root)
     {
-        var dish = Picture(world, root, "Dish", "ui_dish", 0, DishY);
-        dish.Size = new Vector2(668, 668);
+        var dish = Picture(world, root, "Dish", UiKitPainter.WideDish, 0, DishY);
+        dish.Size = new Vector2(UiKitPainter.WideDishWidth, UiKitPainter.WideDishHeight);
 
         CreateEarth(world, root);
         var cells = world.Create(CellPoolName, root);
@@ -58,7 +60,8 @@ internal static class LobbyDish
         home.Layer = EarthLayer;
 
         var burst = earth.AddComponent<EarthBurst>();
-        var coins = Caption(Text(world, earth, "EarthCoins", 0, 84, 34));
+        // The tally rises over the planet's face: above it the counters' plates begin.
+        var coins = Caption(Text(world, earth, "EarthCoins", 0, -24, 34));
         coins.OutlineColor = Amber;
         coins.Color = Gold;
         coins.GameObject.SetActive(false);

@@ -56,12 +56,14 @@ internal static class LobbyScreen
         badge.GameObject.SetActive(false);
         game._newIcon = badge.GameObject;
 
-        var birth = IconButton(world, root, "CellBirth", "ui_icon_birth", -140, -392, 150, "btn_birth", pool.CellBirth);
+        // Birth and send sit high enough that their captions hide wholly under the album's and the endings' card,
+        // and the bottom row low enough that it shows wholly under the cell shop's.
+        var birth = IconButton(world, root, "CellBirth", "ui_icon_birth", -140, -362, 150, "btn_birth", pool.CellBirth);
         birth.AddComponent<Pulse>().Amount = 0.04f;
-        IconButton(world, root, "CellSend", "ui_icon_send", 140, -392, 150, "btn_send", game.CellSend);
+        IconButton(world, root, "CellSend", "ui_icon_send", 140, -362, 150, "btn_send", game.CellSend);
 
-        IconButton(world, root, "CellPopBtn", "ui_icon_cellshop", -250, -548, 96, "btn_cellshop", game.CellPopBtn);
-        IconButton(world, root, "UnionBtn", "ui_icon_hamster", 0, -548, 96, "btn_union", game.UnionBtn);
-        IconButton(world, root, "HamHouseBtn", "ui_icon_house", 250, -548, 96, "btn_house", game.HamHouseBtn);
+        IconButton(world, root, "CellPopBtn", "ui_icon_cellshop", -250, -558, 96, "btn_cellshop", game.CellPopBtn);
+        IconButton(world, root, "UnionBtn", "ui_icon_hamster", 0, -558, 96, "btn_union", game.UnionBtn);
+        IconButton(world, root, "HamHouseBtn", "ui_icon_house", 250, -558, 96, "btn_house", game.HamHouseBtn);
     }
 }

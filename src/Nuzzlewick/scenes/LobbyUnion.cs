@@ -42,5 +42,10 @@ internal static class LobbyUnion
 
         var (noRuby, _) = Notice(world, root, "UnionNoRubyPop", "noruby", 420, NoticeLook.Bubble, -360);
         union._noRubyPop = noRuby;
+
+        // A result shows in place of the union card, never over it.
+        var cover = union.GameObject.AddComponent<ResultCover>();
+        cover.Under = pop;
+        cover.Results = new[] { success, fail, owned };
     }
 }

@@ -25,11 +25,18 @@ internal static partial class UiKit
     public static GameObject QuitDialog(World world, GameObject root, Action onYes, Action onNo) =>
         Question(world, root, QuitPopName, "quit_question", 500, QuestionLook.Quit, onYes, onNo, stem: "Quit", textName: "QuitQuestion");
 
+    // A plate 174 wide: the picture takes its left end, the value the room from just right of the picture to the
+    // plate's rim.
     private static Label Counter(World world, GameObject root, string name, float x, string icon)
     {
         var plate = Picture(world, root, name + "Plate", "ui_counter", x, CounterY);
         plate.Size = new Vector2(174, 60);
         Picture(world, plate.GameObject, name + "Icon", icon, -62, 2, new Vector2(46, 46)).SizeToPicture();
-        return Text(world, plate.GameObject, name, 18, 2, 26);
+        var value = Text(world, plate.GameObject, name, 21, 2, 26);
+        var fit = plate.GameObject.AddComponent<CounterFit>();
+        fit.Value = value;
+        fit.Left = -33;
+        fit.Right = 75;
+        return value;
     }
 }

@@ -1,5 +1,6 @@
 using Nuzzlewick.Core;
 using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Scenes;
 using Nuzzlewick.Tests.Core;
@@ -14,9 +15,16 @@ internal sealed class LobbyWorld : IDisposable
 
     // Arrange the records and counters before the lobby opens, for a lobby that starts from them; pass the store
     // folder of an earlier run to start from what it saved.
-    public LobbyWorld(Action? before = null, string? storeFolder = null)
+    // Give the game's own painter for a lobby whose pictures have their real sizes and pixels.
+    public LobbyWorld(Action? before = null, string? storeFolder = null, ISpritePainter? painter = null)
     {
         Game = new GameWorld(storeFolder: storeFolder);
+        if (painter is not null)
+        {
+            Game.World.Atlas?.Dispose();
+            Game.World.Atlas = new SpriteAtlas(painter, Host.Renderer.Textures);
+        }
+
         GM.firstChk = true;
         Game.BeginGame(ShippedData);
         before?.Invoke();
