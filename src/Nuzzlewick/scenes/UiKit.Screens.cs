@@ -32,11 +32,11 @@ internal static partial class UiKit
         var plate = Picture(world, root, name + "Plate", "ui_counter", x, CounterY);
         plate.Size = new Vector2(174, 60);
         Picture(world, plate.GameObject, name + "Icon", icon, -62, 2, new Vector2(46, 46)).SizeToPicture();
-        var value = Text(world, plate.GameObject, name, 21, 2, 26);
-        var fit = plate.GameObject.AddComponent<CounterFit>();
-        fit.Value = value;
-        fit.Left = -33;
-        fit.Right = 75;
+        // Centred in the room from x -33 to 75, and drawn smaller when a long value would not fit it on one line.
+        var value = Text(world, plate.GameObject, name, 21, 2, 26, width: 108);
+        value.ShrinkToFit = true;
+        value.MinFontSize = 10;
+        value.MaxLines = 1;
         return value;
     }
 }
