@@ -9,7 +9,9 @@ namespace Nuzzlewick;
 
 /// <summary>
 /// Walks the game by itself for review: waits until each step is on screen and has settled, writes a screenshot of
-/// it into the smoke folder, acts as the player would, and quits when the walk is done (or stuck).
+/// it into the smoke folder (numbered in the order taken, so the files sort as the walk went), acts as the player
+/// would through its <see cref="SmokeFinger"/>, and quits when the walk is done, stuck, or a button it means to
+/// press cannot be reached.
 /// </summary>
 internal sealed class SmokeWalk
 {
@@ -17,14 +19,18 @@ internal sealed class SmokeWalk
     private readonly DesktopHost _host;
     private readonly string _folder;
     private readonly List<Step> _steps = new();
+    private readonly SmokeFinger _finger;
     private double? _readySince;
     private double _stepStarted;
+    private bool _prepared;
     private int _next;
 
     public SmokeWalk(DesktopHost host, string folder, bool gallery)
     {
         _host = host;
         _folder = folder;
+        _finger = new SmokeFinger(host.World);
+        host.ScriptedPointer = _finger.Play;
         Directory.CreateDirectory(folder);
         if (gallery)
         {
@@ -36,7 +42,7 @@ internal sealed class SmokeWalk
         }
     }
 
-    /// <summary>True when a step never came on screen.</summary>
+    /// <summary>True when a step never came on screen or a press missed its button.</summary>
     public bool Failed { get; private set; }
 
     private World World => _host.World;
@@ -46,6 +52,24 @@ internal sealed class SmokeWalk
     /// <summary>Called after every shown frame.</summary>
     public void AfterFrame()
     {
+        if (Failed)
+        {
+            return;
+        }
+
+        if (_finger.Failure is { } why)
+        {
+            Log.Error($"smoke walk failed before '{Name(_next)}': {why}");
+            Fail();
+            return;
+        }
+
+        // The step is judged on what the presses before it led to, so it waits until they are all played.
+        if (_finger.Busy)
+        {
+            return;
+        }
+
         if (_next >= _steps.Count)
         {
             Log.Info($"smoke walk done: {_steps.Count} screenshots in {_folder}");
@@ -54,6 +78,16 @@ internal sealed class SmokeWalk
         }
 
         var step = _steps[_next];
+        if (!_prepared)
+        {
+            _prepared = true;
+            if (step.Prepare is { } prepare)
+            {
+                prepare();
+                return;
+            }
+        }
+
         if (_readySince is null)
         {
             if (step.Ready())
@@ -62,9 +96,8 @@ internal sealed class SmokeWalk
             }
             else if (Now - _stepStarted > StuckSeconds)
             {
-                Log.Error($"smoke walk stuck: '{step.Name}' did not come on screen within {StuckSeconds} s");
-                Failed = true;
-                World.RequestQuit();
+                Log.Error($"smoke walk stuck: '{Name(_next)}' did not come on screen within {StuckSeconds} s");
+                Fail();
             }
 
             return;
@@ -75,56 +108,55 @@ internal sealed class SmokeWalk
             return;
         }
 
-        _host.SaveScreenshot(Path.Combine(_folder, step.Name + ".png"));
+        _host.SaveScreenshot(Path.Combine(_folder, Name(_next) + ".png"));
         _next++;
         _readySince = null;
+        _prepared = false;
         _stepStarted = Now;
         step.Act();
+    }
+
+    private string Name(int index) =>
+        index < _steps.Count ? $"{index + 1:D3}_{_steps[index].Name}" : "the end of the walk";
+
+    private void Fail()
+    {
+        Failed = true;
+        World.RequestQuit();
     }
 
     // Logo, title, its quit dialog (answered no), the three prologue pages of a first run, then the lobby.
     private void AddGameSteps()
     {
-        _steps.Add(new Step("01_logo", () => World.CurrentScreen == 0, 1.5, () => { }));
-        _steps.Add(new Step("02_title", () => World.CurrentScreen == 1, 1.2, () => World.BackPressed = true));
-        _steps.Add(new Step("03_quit_dialog", () => World.Find(UiKit.QuitPopName) is not null, 0.4, () =>
+        var tap = _finger.Tap;
+        _steps.Add(new Step("logo", () => World.CurrentScreen == 0, 1.5, () => { }));
+        _steps.Add(new Step("title", () => World.CurrentScreen == 1, 1.2, _finger.Back));
+        _steps.Add(new Step("quit_dialog", () => World.Find(UiKit.QuitPopName) is not null, 0.4, () =>
         {
-            Tap(UiKit.QuitNoName);
-            Tap(TitleScreen.TitleTapName);
+            tap(UiKit.QuitNoName);
+            tap(TitleScreen.TitleTapName);
         }));
         for (var page = 1; page <= 3; page++)
         {
             var name = TitleScreen.PageName(page);
-            var tap = TitleScreen.PageTapName(page);
-            _steps.Add(new Step($"{page + 3:D2}_prologue_{page}", () => World.Find(name) is not null, 1.2, () => Tap(tap)));
+            var next = TitleScreen.PageTapName(page);
+            _steps.Add(new Step($"prologue_{page}", () => World.Find(name) is not null, 1.2, () => tap(next)));
         }
 
-        foreach (var step in LobbySmokeSteps.For(() => World, Tap))
+        foreach (var step in LobbySmokeSteps.For(World, _finger))
         {
-            _steps.Add(new Step(step.Name, step.Ready, step.Settle, step.Act));
+            _steps.Add(new Step(step.Name, step.Ready, step.Settle, step.Act, step.Prepare));
         }
 
         // Last, the shop's free reward: a whole video watched, then the rest countdown.
-        foreach (var (name, ready, settle, act) in ShopSmoke.Steps(World, () => Tap("ShopBtn")))
+        foreach (var step in ShopSmoke.Steps(World, _finger))
         {
-            _steps.Add(new Step("60_" + name, ready, settle, act));
+            _steps.Add(new Step(step.Name, step.Ready, step.Settle, step.Act, step.Prepare));
         }
     }
 
-    private void Tap(string name)
-    {
-        var button = World.Find(name)?.GetComponent<Button>();
-        if (button is null)
-        {
-            Log.Error($"smoke walk: no button named '{name}' to tap");
-            Failed = true;
-            return;
-        }
-
-        button.Click();
-    }
-
-    // Each page's step scrolls on and plans the next page until the end of the list is on screen.
+    // Each page's step scrolls on and plans the next page until the end of the list is on screen. The gallery is a
+    // review page, not a player's screen, so it is scrolled directly by a page at a time.
     private void AddGalleryPage(int page)
     {
         _steps.Add(new Step($"gallery_{page:D2}", () => true, 0.35, () =>
@@ -138,5 +170,5 @@ internal sealed class SmokeWalk
         }));
     }
 
-    private sealed record Step(string Name, Func<bool> Ready, double Settle, Action Act);
+    private sealed record Step(string Name, Func<bool> Ready, double Settle, Action Act, Action? Prepare = null);
 }

@@ -40,6 +40,12 @@ public sealed class DesktopHost : IDisposable
     public Action? AfterFrame { get; set; }
 
     /// <summary>
+    /// When set, plays the finger each frame in place of the mouse, writing <see cref="World.Pointer"/> itself (the
+    /// smoke walk's taps); the keyboard is still read.
+    /// </summary>
+    public Action? ScriptedPointer { get; set; }
+
+    /// <summary>
     /// Opens the window, or returns null with one sentence in <paramref name="error"/> when there is no display.
     /// </summary>
     public static DesktopHost? TryOpen(World world, ISpritePainter painter, string title, out string? error)
@@ -126,10 +132,18 @@ public sealed class DesktopHost : IDisposable
 
     private void ReadInput()
     {
-        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var canvas = WindowToCanvas(Raylib.GetMousePosition(), window);
-        World.Pointer.Set(canvas, Raylib.IsMouseButtonDown(MouseButton.Left));
-        World.Pointer.Wheel = Raylib.GetMouseWheelMove();
+        if (ScriptedPointer is { } script)
+        {
+            script();
+        }
+        else
+        {
+            var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var canvas = WindowToCanvas(Raylib.GetMousePosition(), window);
+            World.Pointer.Set(canvas, Raylib.IsMouseButtonDown(MouseButton.Left));
+            World.Pointer.Wheel = Raylib.GetMouseWheelMove();
+        }
+
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
             World.BackPressed = true;

@@ -67,6 +67,14 @@ public sealed class World
 
     internal IReadOnlyList<PointerTargetItem> DrawnTargets => _drawer.Targets;
 
+    /// <summary>
+    /// The component a press at <paramref name="point"/> (canvas units) would reach in the next frame, found as the
+    /// finger's own routing finds it, among what the last frame drew: the topmost shown target there, or null when
+    /// the press lands on nothing (an empty spot, or beside a modal popup). Lets a scripted walk check that a button
+    /// it means to press is really the one under its finger.
+    /// </summary>
+    public IPointerTarget? TargetAt(System.Numerics.Vector2 point) => _pointer.TargetAt(point);
+
     /// <summary>Makes this world the one that new components belong to.</summary>
     public void MakeCurrent() => Current = this;
 

@@ -65,6 +65,10 @@ internal sealed class PointerRouter
         }
     }
 
+    /// <summary>What a press at <paramref name="point"/> would take now; null when it lands on nothing, a modal layer's backdrop included.</summary>
+    public IPointerTarget? TargetAt(Vector2 point) =>
+        TopmostAt(_world.DrawnTargets, point, _ => true) is { } target and not ModalBarrier ? target : null;
+
     private void HandOffToScroll(Vector2 point)
     {
         if (_captured is ScrollView or Drag || Vector2.Distance(point, _pressPoint) < ScrollHandOff)

@@ -7,46 +7,62 @@ using Nuzzlewick.Platform.Ui;
 namespace Nuzzlewick.Scenes;
 
 // The lobby's part of the smoke walk: births and sends a full dish, waits for the hamsters, uses the cell shop,
-// opens every popup, visits the house and comes back; then shows the popups once more in a second language.
-// The walk brings its own purse where a popup needs money the first minutes of play do not have.
+// opens every popup, visits the house and comes back; then shows the popups once more in each further language,
+// chosen in the settings as a player would. Everything is pressed through the walk's finger; the few things no
+// player can do are marked where they are done.
 internal static class LobbySmokeSteps
 {
-    public sealed record Step(string Name, Func<bool> Ready, double Settle, Action Act);
+    /// <summary>
+    /// A screenshot step: <see cref="Prepare"/> (when given) plays first, then the walk waits for
+    /// <see cref="Ready"/>, lets it settle, takes the screenshot and plays <see cref="Act"/>.
+    /// </summary>
+    public sealed record Step(string Name, Func<bool> Ready, double Settle, Action Act, Action? Prepare = null);
 
-    public static IEnumerable<Step> For(Func<World> world, Action<string> tap)
+    // The languages the popups are walked in after English: suffix, the button in the settings' language list, and
+    // the language file that button puts in effect.
+    private static readonly (string Suffix, string Button, string File)[] Languages =
     {
-        World W() => world();
-        bool Shown(string name) => W().Find(name) is not null;
-        var pool = () => W().FindComponents<CellPoolMgr>().FirstOrDefault();
+        ("fr", "FrBtn", "Values-fr"),
+        ("ko", "KoBtn", "Values-ko"),
+        ("th", "ThBtn", "Values-th"),
+    };
 
-        yield return new Step("07_lobby_empty", () => W().CurrentScreen == 2 && Shown("CellBirth"), 1.2, () =>
+    public static IEnumerable<Step> For(World w, SmokeFinger finger)
+    {
+        var tap = finger.Tap;
+        bool Shown(string name) => w.Find(name) is not null;
+
+        yield return new Step("lobby_empty", () => w.CurrentScreen == 2 && Shown("CellBirth"), 1.2, () =>
         {
             for (var i = 0; i < InGameMgr.CellLimit; i++)
             {
                 tap("CellBirth");
             }
         });
-        yield return new Step("08_lobby_full", () => GM.cellCount >= InGameMgr.CellLimit, 1.0, () => tap("CellBirth"));
-        yield return new Step("09_dish_full_notice", () => Shown(LobbyDish.FullNoticeName), 0.4, () =>
+        yield return new Step("lobby_full", () => GM.cellCount >= InGameMgr.CellLimit, 1.0, () => tap("CellBirth"));
+        yield return new Step("dish_full_notice", () => Shown(LobbyDish.FullNoticeName), 0.4, () =>
         {
-            pool()?.CellFullPopClose();
+            tap(LobbyDish.FullNoticeName);
             tap("CellSend");
         });
-        yield return new Step("10_send_change", () => Shown("Cell") && InGameMgr.cellBoomChk, 0.45, () => { });
-        yield return new Step("11_send_hatched", () => GM.cellCount == 0 && Shown("Ham"), 0.5, () => { });
-        yield return new Step("12_send_flying", () => W().FindComponents<HamMgr>().Any(h => h.moveStartChk), 0.3, () => { });
-        yield return new Step("13_send_arrived", () => W().FindComponents<HamMgr>().Count == 0, 0.25, () =>
+        yield return new Step("send_change", () => Shown("Cell") && InGameMgr.cellBoomChk, 0.45, () => { });
+        yield return new Step("send_hatched", () => GM.cellCount == 0 && Shown("Ham"), 0.5, () => { });
+        yield return new Step("send_flying", () => w.FindComponents<HamMgr>().Any(h => h.moveStartChk), 0.3, () => { });
+
+        // Not a player's doing: the walk brings its own purse, since the popups need money the first minutes of
+        // play do not have (four passes of buying, in coins and rubies).
+        yield return new Step("send_arrived", () => w.FindComponents<HamMgr>().Count == 0, 0.25, () => finger.Do(() =>
         {
             GM.coinCount += 20_000;
-            GM.rubyCount += 300;
-        });
-        foreach (var step in Popups(W, tap, Shown, ""))
+            GM.rubyCount += 500;
+        }));
+        foreach (var step in Popups(w, finger, 0, ""))
         {
             yield return step;
         }
 
-        yield return new Step("30_lobby_quit", () => true, 0.2, () => W().BackPressed = true);
-        yield return new Step("31_lobby_quit_dialog", () => Shown(UiKit.QuitPopName), 0.4, () =>
+        yield return new Step("lobby_quit", () => true, 0.2, finger.Back);
+        yield return new Step("lobby_quit_dialog", () => Shown(UiKit.QuitPopName), 0.4, () =>
         {
             tap(UiKit.QuitNoName);
             for (var i = 0; i < 40; i++)
@@ -56,89 +72,103 @@ internal static class LobbySmokeSteps
 
             tap("HamHouseBtn");
         });
-        yield return new Step("32_house", () => W().CurrentScreen == 3, 1.2, () => tap(HouseStandInScreen.LobbyButtonName));
-        yield return new Step("33_lobby_refilled", () => W().CurrentScreen == 2 && Shown("Cell"), 1.2, () =>
+        yield return new Step("house", () => w.CurrentScreen == 3, 1.2, () => tap(HouseStandInScreen.LobbyButtonName));
+        yield return new Step("lobby_refilled", () => w.CurrentScreen == 2 && Shown("Cell"), 1.2, () => { });
+        for (var i = 0; i < Languages.Length; i++)
         {
-            GM.languageNum = 5;
-            Localization.SetLanguage("Values-fr");
-        });
-        foreach (var step in Popups(W, tap, Shown, "_fr"))
-        {
-            yield return step;
+            foreach (var step in Popups(w, finger, i + 1, "_" + Languages[i].Suffix))
+            {
+                yield return step;
+            }
         }
     }
 
-    private static IEnumerable<Step> Popups(Func<World> w, Action<string> tap, Func<string, bool> shown, string suffix)
+    // One walk through the lobby's popups; pass 0 is in the language the game started in, each later pass first
+    // picks its language in the settings. Each pass buys the next coin cell and the next ruby cell, so every pass
+    // shows a purchase.
+    private static IEnumerable<Step> Popups(World w, SmokeFinger finger, int pass, string suffix)
     {
-        var n = suffix.Length == 0 ? 14 : 34;
-        string Name(int i, string what) => $"{n + i:D2}_{what}{suffix}";
-
-        yield return new Step(Name(0, "lobby"), () => true, 0.3, () => tap("CellPopBtn"));
-        yield return new Step(Name(1, "cell_shop"), () => shown(LobbyCellShop.PopName), 0.5, () => tap(CellMgr.BuyName(suffix.Length == 0 ? 1 : 2)));
-        yield return new Step(Name(2, "buy_confirm"), () => shown("CellBuyChkPop"), 0.4, () => tap("BuyBuy"));
-        yield return new Step(Name(3, "buy_success"), () => shown("CellSuccesPop1"), 0.5, () => { });
-        yield return new Step(Name(4, "after_buy"), () => !shown("CellSuccesPop1"), 0.2, () =>
+        var tap = finger.Tap;
+        bool Shown(string name) => w.Find(name) is not null;
+        string Name(string what) => what + suffix;
+        Func<bool> ready = () => true;
+        Action? prepare = null;
+        if (pass > 0)
         {
-            w().BackPressed = true;
+            var (_, button, file) = Languages[pass - 1];
+            ready = () => Localization.CurrentLanguage == file && !Shown(SettingsPopup.PopName);
+            prepare = () =>
+            {
+                tap("SettingBtn");
+                tap("LanguageBtn");
+                tap(button);
+                tap("LangClose");
+                tap(SettingsPopup.CloseName);
+            };
+        }
+
+        yield return new Step(Name("lobby"), ready, 0.3, () => tap("CellPopBtn"), prepare);
+        yield return new Step(Name("cell_shop"), () => Shown(LobbyCellShop.PopName), 0.5, () => tap(CellMgr.BuyName(1 + pass)));
+        yield return new Step(Name("buy_confirm"), () => Shown("CellBuyChkPop"), 0.4, () => tap("BuyBuy"));
+        yield return new Step(Name("buy_success"), () => Shown("CellSuccesPop1"), 0.5, () => { });
+        yield return new Step(Name("after_buy"), () => !Shown("CellSuccesPop1"), 0.2, () =>
+        {
+            finger.Back();
             tap(CellMgr.LevelUpName(0));
         });
-        yield return new Step(Name(5, "level_up_confirm"), () => shown("CellLevelUpPop"), 0.4, () => tap("CellLevelUpBtn"));
-        yield return new Step(Name(6, "level_up_done"), () => shown("CellLevelUpSuccsePop"), 0.3, () => { });
-        yield return new Step(Name(7, "ruby_row"), () => !shown("CellLevelUpPop"), 0.2, () =>
+        yield return new Step(Name("level_up_confirm"), () => Shown("CellLevelUpPop"), 0.4, () => tap("CellLevelUpBtn"));
+        yield return new Step(Name("level_up_done"), () => Shown("CellLevelUpSuccsePop"), 0.3, () => { });
+        yield return new Step(Name("ruby_row"), () => !Shown("CellLevelUpPop"), 0.2, () => finger.WheelToEnd("CellScroll"));
+        yield return new Step(Name("shop_bottom"), () => true, 0.4, () => finger.ScrollAndTap("CellScroll", CellMgr.BuyName(30 + pass)));
+        yield return new Step(Name("ruby_confirm"), () => Shown("CellBuyChkPop"), 0.4, () => tap("BuyBuy"));
+        yield return new Step(Name("ruby_success"), () => Shown("CellSuccesPop2"), 0.5, () => { });
+        yield return new Step(Name("after_ruby"), () => !Shown("CellSuccesPop2"), 0.2, () =>
         {
-            var scroll = w().Find("CellScroll")?.GetComponent<ScrollView>();
-            scroll?.ScrollBy(scroll.MaxOffset);
+            // Not a player's doing: the purse is emptied around one press, so the shop's not-enough-coins notice
+            // shows without spending the walk's money.
+            var purse = 0;
+            finger.Do(() => (purse, GM.coinCount) = (GM.coinCount, 0));
+            finger.ScrollAndTap("CellScroll", CellMgr.BuyName(5));
+            finger.Do(() => GM.coinCount = purse);
         });
-        yield return new Step(Name(8, "shop_bottom"), () => true, 0.4, () => tap(CellMgr.BuyName(suffix.Length == 0 ? 30 : 31)));
-        yield return new Step(Name(9, "ruby_confirm"), () => shown("CellBuyChkPop"), 0.4, () => tap("BuyBuy"));
-        yield return new Step(Name(10, "ruby_success"), () => shown("CellSuccesPop2"), 0.5, () => { });
-        yield return new Step(Name(11, "after_ruby"), () => !shown("CellSuccesPop2"), 0.2, () =>
+        yield return new Step(Name("no_coins"), () => Shown("CellBuyFailPop"), 0.2, () => tap("CellPopClose"));
+        yield return new Step(Name("shop_closed"), () => !Shown(LobbyCellShop.PopName), 0.3, () => tap("UnionBtn"));
+        yield return new Step(Name("union"), () => Shown("UnionPop"), 0.4, () => finger.Do(() => Show(w, "UnionSuccesPop")));
+        yield return new Step(Name("union_success"), () => Shown("UnionSuccesPop"), 0.3, () => finger.Do(() => Swap(w, "UnionSuccesPop", "UnionFailPop")));
+        yield return new Step(Name("union_fail"), () => Shown("UnionFailPop"), 0.3, () => finger.Do(() => Swap(w, "UnionFailPop", "UnionResuccesPop")));
+        yield return new Step(Name("union_owned"), () => Shown("UnionResuccesPop"), 0.3, () => finger.Do(() => Swap(w, "UnionResuccesPop", "UnionNoRubyPop")));
+        yield return new Step(Name("union_no_ruby"), () => Shown("UnionNoRubyPop"), 0.2, () =>
         {
-            var purse = GM.coinCount;
-            GM.coinCount = 0;
-            tap(CellMgr.BuyName(5));
-            GM.coinCount = purse;
-        });
-        yield return new Step(Name(12, "no_coins"), () => shown("CellBuyFailPop"), 0.2, () => tap("CellPopClose"));
-        yield return new Step(Name(13, "shop_closed"), () => !shown(LobbyCellShop.PopName), 0.3, () => tap("UnionBtn"));
-        yield return new Step(Name(14, "union"), () => shown("UnionPop"), 0.4, () => Show(w, "UnionSuccesPop"));
-        yield return new Step(Name(15, "union_success"), () => shown("UnionSuccesPop"), 0.3, () => Swap(w, "UnionSuccesPop", "UnionFailPop"));
-        yield return new Step(Name(16, "union_fail"), () => shown("UnionFailPop"), 0.3, () => Swap(w, "UnionFailPop", "UnionResuccesPop"));
-        yield return new Step(Name(17, "union_owned"), () => shown("UnionResuccesPop"), 0.3, () =>
-        {
-            Swap(w, "UnionResuccesPop", "UnionNoRubyPop");
-        });
-        yield return new Step(Name(18, "union_no_ruby"), () => shown("UnionNoRubyPop"), 0.2, () =>
-        {
-            Swap(w, "UnionNoRubyPop", "");
+            finger.Do(() => Swap(w, "UnionNoRubyPop", ""));
             tap("UnionPopClose");
             tap("AlbumBtn");
         });
-        foreach (var step in PopupSmokeSteps.Album(Name(19, "album"), shown, tap))
+        foreach (var step in PopupSmokeSteps.Album(Name("album"), Shown, tap))
         {
             yield return step;
         }
 
-        foreach (var step in PopupSmokeSteps.Endings(Name(20, "endings"), shown, tap))
+        foreach (var step in PopupSmokeSteps.Endings(Name("endings"), Shown, tap))
         {
             yield return step;
         }
 
-        yield return new Step(Name(21, "shop"), () => shown("ShopPop"), 0.4, () =>
+        yield return new Step(Name("shop"), () => Shown("ShopPop"), 0.4, () =>
         {
-            tap("ShopBtn");
+            tap(ShopPopup.CloseName);
             tap("SettingBtn");
         });
-        foreach (var step in PopupSmokeSteps.Settings(Name(22, "settings"), shown, tap))
+        foreach (var step in PopupSmokeSteps.Settings(Name("settings"), Shown, tap))
         {
             yield return step;
         }
     }
 
-    // The union's outcome is a draw; the walk shows each result popup by hand so every one is reviewed.
-    private static void Show(Func<World> w, string name) => Find(w, name)?.SetActive(true);
+    // Not a player's doing: the union's outcome is a draw, so the walk shows each result popup by hand (under the
+    // open union popup) so every one is reviewed.
+    private static void Show(World w, string name) => Find(w, name)?.SetActive(true);
 
-    private static void Swap(Func<World> w, string from, string to)
+    private static void Swap(World w, string from, string to)
     {
         Find(w, from)?.SetActive(false);
         if (to.Length > 0)
@@ -147,9 +177,9 @@ internal static class LobbySmokeSteps
         }
     }
 
-    private static GameObject? Find(Func<World> w, string name)
+    private static GameObject? Find(World w, string name)
     {
-        foreach (var root in w().Roots)
+        foreach (var root in w.Roots)
         {
             if (root.Name == LobbyScreen.RootName)
             {

@@ -4,7 +4,8 @@ using Step = Nuzzlewick.Scenes.LobbySmokeSteps.Step;
 namespace Nuzzlewick.Scenes;
 
 // The smoke walk through the album, the endings and the settings: each list, a detail, and every page of the
-// settings, leaving the lobby as the walk found it (the settings closed again, the menu state back at 0).
+// settings, leaving the lobby as the walk found it (the settings closed with their own close button, which puts
+// the menu state back at 0).
 internal static class PopupSmokeSteps
 {
     // Opens the first hamster's detail, then closes the album and opens the endings.
@@ -32,8 +33,8 @@ internal static class PopupSmokeSteps
         });
     }
 
-    // The settings and each of its pages; the cloud load is the last page, since it leaves the state at 5 whether
-    // the player is signed in or not, so the settings button can close the popup.
+    // The settings and each of its pages; the cloud load is the last page, and whether its question or the
+    // not-signed-in notice shows, the settings' close button ends the visit once it is uncovered.
     public static IEnumerable<Step> Settings(string name, Func<string, bool> shown, Action<string> tap)
     {
         yield return new Step(name, () => shown(SettingsPopup.PopName), 0.4, () => tap("LanguageBtn"));
@@ -66,7 +67,7 @@ internal static class PopupSmokeSteps
                 tap("CloudLoadPopNo");
             }
 
-            tap("SettingBtn");
+            tap(SettingsPopup.CloseName);
         });
     }
 }

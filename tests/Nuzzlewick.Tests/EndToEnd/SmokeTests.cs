@@ -7,20 +7,38 @@ namespace Nuzzlewick.Tests.EndToEnd;
 public class SmokeTests
 {
     [DisplayFact]
-    public void The_smoke_walk_plays_the_game_in_the_real_window_and_writes_real_screenshots() =>
-        WalkAndCheck(7);
+    public void The_smoke_walk_plays_the_game_in_the_real_window_and_writes_real_screenshots()
+    {
+        var names = WalkAndCheck(7).Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToList();
+
+        // Numbered in the order taken: 001, 002, ... with no number used twice, so the files sort as the walk went.
+        var numbers = names.Select(n => n!.Split('_')[0]).ToList();
+        Assert.Equal(Enumerable.Range(1, names.Count).Select(i => i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture)), numbers);
+        Assert.EndsWith("_logo", names[0]);
+        Assert.EndsWith("_shop_countdown", names[^1]);
+
+        // The lobby's popups are walked in every language of the walk, each chosen through the settings.
+        foreach (var language in new[] { "", "_fr", "_ko", "_th" })
+        {
+            foreach (var popup in new[] { "_cell_shop", "_union", "_album", "_endings", "_settings" })
+            {
+                Assert.Contains(names, n => n!.EndsWith(popup + language, StringComparison.Ordinal));
+            }
+        }
+    }
 
     [DisplayFact]
     public void The_gallery_smoke_walk_writes_every_gallery_page() =>
         WalkAndCheck(40, "--gallery");
 
-    private static void WalkAndCheck(int atLeast, params string[] mode)
+    private static string[] WalkAndCheck(int atLeast, params string[] mode)
     {
         var root = Directory.CreateTempSubdirectory("nuzzlewick-smoke-");
         var shots = Path.Combine(root.FullName, "shots");
         var args = mode.Concat(new[] { "--smoke", shots, "--data-dir", Path.Combine(root.FullName, "data") }).ToArray();
 
-        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(4), args);
+        // A hang guard, not a speed check: the walk taps its way through four languages in a little over two minutes.
+        var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(6), args);
 
         Assert.True(code == 0, "the smoke walk failed:\n" + output);
         var files = Directory.GetFiles(shots, "*.png");
@@ -32,6 +50,8 @@ public class SmokeTests
             Assert.Equal((720, 1280), (bitmap.Width, bitmap.Height));
             Assert.True(DistinctColours(bitmap) > 200, $"{Path.GetFileName(file)} looks blank");
         }
+
+        return files;
     }
 
     [DisplayFact]
