@@ -51,6 +51,9 @@ public sealed class CellPopMgr : Component
     public Label? _buyPriceText;
     public Sprite? _buyPriceIcon;
     public GameObject? _result2Obj;
+
+    // The one or two hatched hamsters together, centred under their caption.
+    public GameObject? _hatchedObj;
     public GameObject? _cellSuccesPop1;
     public GameObject? _cellSuccesPop2;
     public GameObject? _cellBuyFailPop;
@@ -212,6 +215,10 @@ public sealed class CellPopMgr : Component
         }
 
         _result2Obj?.SetActive(celltype == 2);
+        if (_hatchedObj is not null)
+        {
+            _hatchedObj.LocalPosition = new Vector3(celltype == 2 ? -5 : 70, 0, 0);
+        }
         if (celltype == 1 || celltype == 2)
         {
             ShowResult(_result1Spr, result1coin, resultID1);

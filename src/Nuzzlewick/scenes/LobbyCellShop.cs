@@ -100,7 +100,7 @@ internal static class LobbyCellShop
 
     private static void CreateBuyCheck(World world, GameObject root, CellPopMgr shop)
     {
-        var (pop, _) = Popup(world, root, "CellBuyChkPop", 320, PopupLook.Lobby("ui_panel_small", new Vector2(580, 560), -10), "title_cellshop");
+        var (pop, _) = Popup(world, root, "CellBuyChkPop", 320, PopupLook.Lobby("ui_panel_small", new Vector2(580, 560), -10), "btn_buy");
         shop._cellBuyChkPop = pop;
         Text(world, pop, "BuyAsk", 0, 190, 32, "cellbuy_ask").MaxWidth = 500;
 
@@ -109,10 +109,13 @@ internal static class LobbyCellShop
         holder.Scale = new Vector2(2f);
         shop._detailIcon = Picture(world, holder, "DetailIcon", " ", 0, 0);
 
+        // The hatched hamsters sit under their caption: one hamster right under it, two on either side of it.
         Text(world, pop, "BuyHatches", 70, 140, 24, "label_hatches");
-        shop._result1Spr = Picture(world, pop, "Result1", "ham1_idle", 0, 60, new Vector2(220, 220));
-        shop.result1coin = Amount(world, pop, "Result1Coin", CellMgr.CoinIcon, 0, -10, 24, out _);
-        var second = world.Create("Result2", pop);
+        var hatched = world.Create("Hatched", pop);
+        shop._hatchedObj = hatched;
+        shop._result1Spr = Picture(world, hatched, "Result1", "ham1_idle", 0, 60, new Vector2(220, 220));
+        shop.result1coin = Amount(world, hatched, "Result1Coin", CellMgr.CoinIcon, 0, -10, 24, out _);
+        var second = world.Create("Result2", hatched);
         second.LocalPosition = new Vector3(150, 0, 0);
         shop._result2Obj = second;
         shop._result2Spr = Picture(world, second, "Result2Picture", "ham1_idle", 0, 60, new Vector2(220, 220));

@@ -83,8 +83,9 @@ internal sealed record PopupLook(
     // The contact card: a small page without a ribbon.
     public static readonly PopupLook SmallPage = Page with { Card = "ui_panel_small", Ribbon = null, CloseAt = new Vector2(222, 152) };
 
-    // The shop: the tall card in the middle under the lobby's dimming panel.
-    public static readonly PopupLook Shop = new("ui_panel", null, 0, 0, false, 0, RibbonLook.Shop, 400, new Vector2(262, 360), null, false);
+    // The shop: the tall card under the lobby's dimming panel, as low as the collection's so that it clears the top
+    // buttons' captions and covers the birth and send buttons whole.
+    public static readonly PopupLook Shop = new("ui_panel", null, -60, 0, false, 0, RibbonLook.Shop, 400, new Vector2(262, 360), null, false);
 
     // The lobby's popups: a card stretched to size at height y, the ribbon on its top edge, a smaller cross.
     public static PopupLook Lobby(string card, Vector2 size, float y, Vector2 closeAt = default) =>
