@@ -2,8 +2,9 @@ using Nuzzlewick.Platform.Runtime;
 
 namespace Nuzzlewick.House;
 
-// The gacha popup of the house screen. For now it holds the request the advert reward raises: a free second draw.
+// The house's gacha: a slot machine that draws a house item for coins.
 public sealed class GachaMgr : Component
 {
     public static bool retryStart;
+    public static bool gachaPopClose;
 }

@@ -2,10 +2,14 @@ using Nuzzlewick.Platform.Runtime;
 
 namespace Nuzzlewick.House;
 
-// The house's hamster info popup. For now it holds what the advert controller reads and raises: the hamster whose
-// info is open and the request to show the notice that no video is ready.
+// The info popup of a placed hamster that the player tapped.
 public sealed class HamInfoPopMgr : Component
 {
     public static int hamId;
+    public static string iconspr = "";
+    public static string nameStr = "";
+    public static bool infoSetChange;
+    public static bool haminfoPopClose;
+    public static bool timePopClose;
     public static bool noAdsChk;
 }

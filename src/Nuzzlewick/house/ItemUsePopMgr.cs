@@ -2,10 +2,10 @@ using Nuzzlewick.Platform.Runtime;
 
 namespace Nuzzlewick.House;
 
-// The house's item-use popup. For now it holds the requests raised for it: a food paid by video has been watched,
-// and an inventory entry was tapped so the popup must show the new selection.
+// The detail popup of a list entry: places an item or a hamster, buys food for the bowls, moves to another house.
 public sealed class ItemUsePopMgr : Component
 {
-    public static bool googlaAdsFoodChk;
     public static bool itemChangeChk;
+    public static bool batchSuccesChk;
+    public static bool googlaAdsFoodChk;
 }
