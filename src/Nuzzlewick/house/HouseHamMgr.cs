@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nuzzlewick.Core;
+using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 
@@ -63,4 +64,19 @@ public sealed class HouseHamMgr : Component
     public float timeAccle = 1f;
 
     public void SetInfo(HamInfo ham) => m_Ham = ham;
+
+    // Shows or hides the object in the shown house: its drawing and its touch area only, never the object itself,
+    // so its own per-frame step keeps counting while another house is shown.
+    public void ShowInHouse(bool on)
+    {
+        if (GameObject.GetComponent<Panel>() is { } panel)
+        {
+            panel.Visible = on;
+        }
+
+        if (GameObject.GetComponent<TouchArea>() is { } area)
+        {
+            area.Enabled = on;
+        }
+    }
 }

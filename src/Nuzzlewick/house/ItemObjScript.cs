@@ -1,4 +1,5 @@
 using Nuzzlewick.Core;
+using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 
@@ -40,4 +41,19 @@ public sealed class ItemObjScript : Component
     public bool foodTimerStartChk;
 
     public void SetInfo(ItemInfo item) => m_Item = item;
+
+    // Shows or hides the object in the shown house: its drawing and its touch area only, never the object itself,
+    // so its own per-frame step keeps counting while another house is shown.
+    public void ShowInHouse(bool on)
+    {
+        if (GameObject.GetComponent<Panel>() is { } panel)
+        {
+            panel.Visible = on;
+        }
+
+        if (GameObject.GetComponent<TouchArea>() is { } area)
+        {
+            area.Enabled = on;
+        }
+    }
 }
