@@ -105,6 +105,6 @@ internal static class Program
         world.RegisterScreen(0, LogoScreen.Build);
         world.RegisterScreen(1, TitleScreen.Build);
         world.RegisterScreen(2, LobbyScreen.Build);
-        world.RegisterScreen(3, HouseStandInScreen.Build);
+        world.RegisterScreen(3, HouseScreen.Build);
     }
 }

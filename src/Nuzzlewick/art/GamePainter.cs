@@ -19,6 +19,7 @@ public sealed class GamePainter : ISpritePainter
         TitlePainter.Paint,
         UiKitPainter.Paint,
         IconButtonPainter.Paint,
+        HouseUiPainter.Paint,
         IllustrationPainter.Paint,
     };
 
@@ -34,6 +35,7 @@ public sealed class GamePainter : ISpritePainter
         .Concat(TitlePainter.Names)
         .Concat(UiKitPainter.Names())
         .Concat(IconButtonPainter.Names())
+        .Concat(HouseUiPainter.Names)
         .Concat(IllustrationPainter.Names)
         .ToArray();
 

@@ -16,6 +16,9 @@ public sealed class ItemScript : Component
     public Label? nameObj;
     public ItemInfo? m_Item;
 
+    // The box the picture is shrunk into as shown (null keeps the picture's size).
+    public Vector2? fitBox;
+
     public void SetInfo(ItemInfo item)
     {
         m_Item = item;
@@ -32,8 +35,10 @@ public sealed class ItemScript : Component
         m_sprIcon.SpriteName = item.m_nName;
         m_sprIcon.AutoSize = true;
 
-        // Furniture and wheels are painted large for the house; in the list they show at half size.
+        // Furniture and wheels are painted large for the house; in the list they show at half size, so their fit
+        // box is doubled before the halving.
         var half = item.m_nType is >= 11 and <= 14 or >= 21 and <= 24;
+        m_sprIcon.FitInside = fitBox is { } box ? (half ? box * 2 : box) : null;
         m_sprIcon.GameObject.Scale = half ? new Vector2(0.5f, 0.5f) : Vector2.One;
     }
 

@@ -14,6 +14,9 @@ public sealed class ItemScript_Ham : Component
     public Label? nameObj;
     public HamInfo? m_Item;
 
+    // The box the picture is shrunk into (null keeps the picture's size).
+    public System.Numerics.Vector2? fitBox;
+
     public void SetInfo(HamInfo ham)
     {
         m_Item = ham;
@@ -26,6 +29,7 @@ public sealed class ItemScript_Ham : Component
         {
             m_sprIcon.SpriteName = ham.m_nName + "_idle";
             m_sprIcon.AutoSize = true;
+            m_sprIcon.FitInside = fitBox;
         }
     }
 

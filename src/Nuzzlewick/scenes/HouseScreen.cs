@@ -1,5 +1,7 @@
 using Nuzzlewick.House;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+using static Nuzzlewick.Scenes.UiKit;
 
 namespace Nuzzlewick.Scenes;
 
@@ -9,19 +11,42 @@ internal static class HouseScreen
 {
     public const string RootName = "HouseScreen";
 
+    // Placed items draw over the room and placed hamsters over the items; the house's own buttons and list over
+    // them all, and the drag overlay between the room and the buttons.
+    public const int ItemDepth = 10;
+    public const int HamsterDepth = 30;
+    public const int UiDepth = 100;
+    public const int UsePanDepth = 90;
+
     public static void Build(World world)
     {
         var root = world.Create(RootName);
         HouseRoom.Create(world, root);
 
         var mgr = world.Create(nameof(HamHouseMgr), root).AddComponent<HamHouseMgr>();
-        mgr._itemBatchPool = world.Create("ItemBatchPool", root);
-        mgr._hamsterPool = world.Create("HamsterPool", root);
+        mgr._itemBatchPool = Pool(world, root, "ItemBatchPool", ItemDepth);
+        mgr._hamsterPool = Pool(world, root, "HamsterPool", HamsterDepth);
         HouseItemTemplates.Create(world, mgr);
         HouseHamTemplates.Create(world, mgr);
 
         HouseItemPopups.Create(world, root, mgr);
         HouseHamPopups.CreateInfo(world, root);
         mgr._gachaPopObj = GachaPopup.Create(world, root);
+
+        var ui = world.Create("HouseUi", root);
+        ui.AddComponent<Panel>().Depth = UiDepth;
+        HouseScreenHud.Create(world, ui, mgr);
+        HouseScreenDock.Create(world, ui, mgr);
+        HouseScreenList.Create(world, ui, mgr);
+        HouseScreenNotices.Create(world, root, mgr);
+        mgr._quitPop = QuitDialog(world, root, mgr.QuitYes, mgr.QuitNo);
+        Fades.Create(world, root);
+    }
+
+    private static GameObject Pool(World world, GameObject root, string name, int depth)
+    {
+        var pool = world.Create(name, root);
+        pool.AddComponent<Panel>().Depth = depth;
+        return pool;
     }
 }

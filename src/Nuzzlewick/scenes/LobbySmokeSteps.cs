@@ -72,7 +72,11 @@ internal static class LobbySmokeSteps
 
             tap("HamHouseBtn");
         });
-        yield return new Step("house", () => w.CurrentScreen == 3, 1.2, () => tap(HouseStandInScreen.LobbyButtonName));
+        foreach (var step in HouseSmokeSteps.Steps(w, finger))
+        {
+            yield return step;
+        }
+
         yield return new Step("lobby_refilled", () => w.CurrentScreen == 2 && Shown("Cell"), 1.2, () => { });
         for (var i = 0; i < Languages.Length; i++)
         {

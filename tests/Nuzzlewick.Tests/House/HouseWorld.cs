@@ -1,7 +1,9 @@
+using System.Numerics;
 using Nuzzlewick.Core;
 using Nuzzlewick.House;
 using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
 using Nuzzlewick.Scenes;
 using Nuzzlewick.Tests.Core;
 
@@ -41,10 +43,62 @@ internal sealed class HouseWorld : IDisposable
 
     public HamHouseMgr House => World.FindComponents<HamHouseMgr>().Single();
 
+    public bool Showing(string name) => World.Find(name) is not null;
+
+    // The list is open and drawn.
+    public bool ListShown => Showing(HouseScreenList.PopName);
+
+    // The entries of the open list, in the order they are laid out.
+    public List<GameObject> Entries =>
+        World.Find(HouseScreenList.GridName)?.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).ToList() ?? new();
+
+    // The placed objects of all six houses that exist now.
+    public List<HouseHamMgr> Hamsters => World.FindComponents<HouseHamMgr>().Where(h => h.GameObject.Parent?.Name == "HamsterPool").ToList();
+
+    public List<ItemObjScript> Items => World.FindComponents<ItemObjScript>().Where(i => i.GameObject.Parent?.Name == "ItemBatchPool").ToList();
+
     public void Tap(string name)
     {
         Host.Tap(name);
         Host.Step();
+    }
+
+    public void Back()
+    {
+        Host.Back();
+        Host.Step();
+    }
+
+    // A tap at the centre of a drawn object, for entries that share their names.
+    public void TapAt(GameObject go)
+    {
+        Host.TapAt(go.WorldPosition);
+        Host.Step();
+    }
+
+    public static bool Drawn(Component placed) => placed.GameObject.GetComponent<Panel>()?.Visible == true;
+
+    public static Vector3 At(Component placed) => placed.GameObject.LocalPosition;
+
+    // Places the hamster record in a house at a spot, as a saved game has it.
+    public static HamInfo PlaceHam(int id, int house, int x = 0, int y = HamHouseMgr.HamStartY)
+    {
+        var ham = GM.Ham_DB[id];
+        ham.m_nAmount = 1;
+        ham.m_nHouse = house;
+        ham.m_nPosition_x = x;
+        ham.m_nPosition_y = y;
+        return ham;
+    }
+
+    public static ItemInfo PlaceItem(string name, int house, int x = 0, int y = 100)
+    {
+        var item = GM.item_DB.Values.Single(i => i.m_nName == name);
+        item.m_nAmount = 1;
+        item.m_nHouse = house;
+        item.m_nPotion_x = x;
+        item.m_nPotion_y = y;
+        return item;
     }
 
     public void Dispose() => Game.Dispose();

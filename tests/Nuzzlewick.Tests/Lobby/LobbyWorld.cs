@@ -29,7 +29,7 @@ internal sealed class LobbyWorld : IDisposable
         Game.BeginGame(ShippedData);
         before?.Invoke();
         World.RegisterScreen(2, LobbyScreen.Build);
-        World.RegisterScreen(3, HouseStandInScreen.Build);
+        World.RegisterScreen(3, HouseScreen.Build);
         World.LoadScreenNow(2);
         Host.Step(2);
     }

@@ -91,7 +91,7 @@ public class RibbonTitleTests
         game.BeginGame(LobbyWorld.ShippedData);
         game.World.RegisterScreen(1, TitleScreen.Build);
         game.World.RegisterScreen(2, LobbyScreen.Build);
-        game.World.RegisterScreen(3, HouseStandInScreen.Build);
+        game.World.RegisterScreen(3, HouseScreen.Build);
         GM.houseNum = house;
         game.World.LoadScreenNow(screen);
         game.Host.Step(2);

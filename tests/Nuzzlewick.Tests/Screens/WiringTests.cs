@@ -31,7 +31,7 @@ public class WiringTests
             game.World.RegisterScreen(0, LogoScreen.Build);
             game.World.RegisterScreen(1, TitleScreen.Build);
             game.World.RegisterScreen(2, LobbyScreen.Build);
-            game.World.RegisterScreen(3, HouseStandInScreen.Build);
+            game.World.RegisterScreen(3, HouseScreen.Build);
             game.World.LoadScreenNow(0);
             game.StepUntil(() => Startup.IsReady);
             if (screen != 0)

@@ -1,0 +1,54 @@
+using Nuzzlewick.House;
+using Nuzzlewick.Platform.Runtime;
+using Step = Nuzzlewick.Scenes.LobbySmokeSteps.Step;
+
+namespace Nuzzlewick.Scenes;
+
+// The house's part of the smoke walk: it enters from the lobby, opens each of the eight lists in turn from the
+// shelf, lets the house's other parts walk their own screens, and goes back to the lobby. Everything is pressed
+// through the walk's finger.
+internal static class HouseSmokeSteps
+{
+    private static readonly (string Shot, string Button, int Kind)[] Lists =
+    {
+        ("house_list_funi", "FuniBtn", HouseItemMenu.Furniture),
+        ("house_list_wheel", "WheelBtn", HouseItemMenu.Wheel),
+        ("house_list_bowl", "BowlBtn", HouseItemMenu.Bowl),
+        ("house_list_food", "FoodBtn", HouseItemMenu.Food),
+        ("house_list_toy", "ToyBtn", HouseItemMenu.Toy),
+        ("house_list_dental", "DantalBtn", HouseItemMenu.Dental),
+        ("house_list_houses", "HouseBtn", HouseItemMenu.House),
+        ("house_list_hamsters", "HamBtn", HouseItemMenu.Hamster),
+    };
+
+    public static IEnumerable<Step> Steps(World w, SmokeFinger finger)
+    {
+        var tap = finger.Tap;
+        bool Shown(string name) => w.Find(name) is not null;
+        bool ListOf(int kind) => HamHouseMgr.itemChk == kind && Shown(HouseScreenList.PopName);
+
+        yield return new Step("house", () => w.CurrentScreen == 3 && Shown(HouseScreenDock.LobbyButtonName), 1.2, () => tap(Lists[0].Button));
+        for (var i = 0; i < Lists.Length; i++)
+        {
+            var (shot, _, kind) = Lists[i];
+
+            // Each list button replaces the open list; the last press of the hamster button closes its own list.
+            var next = i + 1 < Lists.Length ? Lists[i + 1].Button : Lists[i].Button;
+            yield return new Step(shot, () => ListOf(kind), 0.5, () => tap(next));
+        }
+
+        foreach (var step in PartSteps(w, finger))
+        {
+            yield return step;
+        }
+
+        yield return new Step("house_leaving", () => w.CurrentScreen == 3 && !Shown(HouseScreenList.PopName), 0.3, () => tap(HouseScreenDock.LobbyButtonName));
+    }
+
+    // The steps of the house's other parts, in the order placed items, hamsters, gacha, between entering the house
+    // and leaving it.
+    private static IEnumerable<Step> PartSteps(World w, SmokeFinger finger)
+    {
+        yield break;
+    }
+}
