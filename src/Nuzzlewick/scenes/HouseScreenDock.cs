@@ -79,8 +79,11 @@ internal static class HouseScreenDock
     {
         var button = IconButton(world, parent, name, icon, x, y, ListButtonSize, caption, tap);
         var label = button.FindChild(name + "Caption")!.GetComponent<Label>()!;
-        label.MaxWidth = ListPitch - 2;
-        label.MaxLines = 2;
+        // Eight captions share the shelf's width: each keeps to one line in its own column, smaller when it must.
+        label.FontSize = 21;
+        label.MaxWidth = ListPitch;
+        label.MinFontSize = 12;
+        label.MaxLines = 1;
         return button;
     }
 

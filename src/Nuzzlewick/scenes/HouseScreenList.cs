@@ -58,8 +58,8 @@ internal static class HouseScreenList
         mgr.itemObj = parent => ItemEntry(world, parent);
         mgr._itemHamObj = parent => HamEntry(world, parent);
 
-        var arrow = Picture(world, pop, ArrowName, "ui_arrow", 322, -22);
-        arrow.Size = new Vector2(40, 40);
+        var arrow = Picture(world, pop, ArrowName, "ui_arrow", 332, -22);
+        arrow.Size = new Vector2(34, 34);
         arrow.GameObject.Rotation = 90;
         arrow.GameObject.AddComponent<Pulse>().Amount = 0.18f;
         arrow.GameObject.SetActive(false);
@@ -104,10 +104,10 @@ internal static class HouseScreenList
         slot.Size = EntrySize;
         go.AddComponent<Button>().Size = EntrySize;
         var icon = Picture(world, go, name + "Icon", " ", 0, 20);
-        var label = Text(world, go, name + "Name", 0, -58, 20, width: EntrySize.X - 16);
+        var label = Text(world, go, name + "Name", 0, -56, 19, width: EntrySize.X - 14);
         label.ShrinkToFit = true;
-        label.MinFontSize = 14;
-        label.MaxHeight = 48;
+        label.MinFontSize = 17;
+        label.MaxHeight = 50;
         label.MaxLines = 2;
         return (go, icon, label);
     }

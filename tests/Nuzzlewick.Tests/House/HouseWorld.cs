@@ -76,6 +76,19 @@ internal sealed class HouseWorld : IDisposable
         Host.Step();
     }
 
+    // Turns the wheel over the list, as a player scrolls it, until the entry is inside the list's view.
+    public void ScrollTo(GameObject entry)
+    {
+        var list = World.Find(HouseScreenList.ScrollName)!;
+        var view = list.GetComponent<ScrollView>()!;
+        for (var i = 0; i < 60 && MathF.Abs(entry.WorldPosition.X - list.WorldPosition.X) > (view.Size.X / 2) - 70; i++)
+        {
+            Host.Wheel(list.WorldPosition, entry.WorldPosition.X > list.WorldPosition.X ? -1 : 1);
+        }
+
+        Host.Step();
+    }
+
     public static bool Drawn(Component placed) => placed.GameObject.GetComponent<Panel>()?.Visible == true;
 
     public static Vector3 At(Component placed) => placed.GameObject.LocalPosition;
