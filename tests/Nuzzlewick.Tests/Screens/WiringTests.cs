@@ -42,7 +42,7 @@ public class WiringTests
             game.Host.Step(3);
             Assert.Equal(screen, game.World.CurrentScreen);
 
-            var missing = Wiring.Missing(game.World, typeof(GM).Assembly);
+            var missing = Wiring.Missing(game.World, typeof(GM).Assembly).Where(m => !IsOwnTemplatePart(m)).ToList();
             Assert.True(missing.Count == 0, "unset scene references:\n" + string.Join("\n", missing));
         }
         finally
@@ -50,6 +50,14 @@ public class WiringTests
             GameService.Current = null;
             Directory.Delete(cloud, true);
         }
+    }
+
+    // The 28 part pictures of a placed hamster belong to the shared template only: hamsters 32 to 41 are drawn from
+    // whole pictures of their own, so their templates leave those fields empty by design.
+    private static bool IsOwnTemplatePart(string missing)
+    {
+        var own = System.Text.RegularExpressions.Regex.Match(missing, @"HamHouseMgr\._hamsterObj(3[2-9]|4[01])\(\) > [^:]*: HouseHamMgr\.(?<field>_\w+)$");
+        return own.Success && typeof(Nuzzlewick.House.HouseHamMgr).GetField(own.Groups["field"].Value)?.FieldType == typeof(Sprite);
     }
 
     // The nested probe leaves only its target unset; the spare is marked optional, and the fields without an
