@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nuzzlewick.House;
 using Nuzzlewick.Platform.Runtime;
 using static Nuzzlewick.Scenes.UiKit;
@@ -27,7 +28,14 @@ internal static class HouseScreenNotices
         mgr._itemNotBatchPop = Notice(world, root, ItemHereName, "item_here", NoticeDepth, NoticeLook.Bubble, 150).Pop;
         mgr._otherHouseotBatchPop = Notice(world, root, ElsewhereName, "item_elsewhere", NoticeDepth, NoticeLook.Bubble, 150).Pop;
 
-        // A hint over the room, under the house's buttons, while a hamster is carried around.
-        mgr._usePan = Notice(world, root, UsePanName, "hamaction", HouseScreen.UsePanDepth, NoticeLook.Bubble, -300).Pop;
+        // A hint over the room, under the house's buttons, while a hamster is carried around; its line is long in
+        // most languages, so its bubble is wider and the line smaller when it must be.
+        var (pan, hint) = Notice(world, root, UsePanName, "hamaction", HouseScreen.UsePanDepth, new NoticeLook(0, new Vector2(640, 200), 14, 580), -300);
+        hint.FontSize = 28;
+        hint.ShrinkToFit = true;
+        hint.MinFontSize = 20;
+        hint.MaxHeight = 128;
+        hint.MaxLines = 3;
+        mgr._usePan = pan;
     }
 }
