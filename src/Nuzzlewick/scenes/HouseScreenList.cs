@@ -24,7 +24,7 @@ internal static class HouseScreenList
     private const float TrayY = -232;
     private static readonly Vector2 Cell = new(150, 190);
     private static readonly Vector2 EntrySize = new(140, 180);
-    private static readonly Vector2 IconBox = new(108, 96);
+    private static readonly Vector2 IconBox = new(104, 88);
 
     public static void Create(World world, GameObject ui, HamHouseMgr mgr)
     {
@@ -103,11 +103,12 @@ internal static class HouseScreenList
         var slot = Picture(world, go, name + "Slot", "ui_slot", 0, 0);
         slot.Size = EntrySize;
         go.AddComponent<Button>().Size = EntrySize;
-        var icon = Picture(world, go, name + "Icon", " ", 0, 20);
-        var label = Text(world, go, name + "Name", 0, -56, 19, width: EntrySize.X - 14);
+        var icon = Picture(world, go, name + "Icon", " ", 0, 26);
+        // The name sits on the slot's lower part, inside its inner rim even on two lines.
+        var label = Text(world, go, name + "Name", 0, -50, 19, width: EntrySize.X - 20);
         label.ShrinkToFit = true;
-        label.MinFontSize = 17;
-        label.MaxHeight = 50;
+        label.MinFontSize = 16;
+        label.MaxHeight = 44;
         label.MaxLines = 2;
         return (go, icon, label);
     }
