@@ -2,6 +2,7 @@ using System.Globalization;
 using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
+using Nuzzlewick.Save;
 
 namespace Nuzzlewick.House;
 
@@ -51,7 +52,7 @@ public sealed class HouseMgr : Component
 
     private void ShowRoom()
     {
-        var name = RoomName(GM.houseNum);
+        var name = RoomName(Math.Clamp(GM.houseNum, 1, SavedRange.Houses));
         if (bg1 is not null)
         {
             bg1.SpriteName = name;

@@ -17,7 +17,14 @@ internal sealed class ItemHouse : IDisposable
 {
     public ItemHouse(Action? before = null, string? storeFolder = null)
     {
-        Home = new HouseWorld(before, storeFolder);
+        // A player who has been to the house before lives in house 1 at least.
+        Home = new HouseWorld(
+            () =>
+            {
+                GM.houseNum = Math.Max(1, GM.houseNum);
+                before?.Invoke();
+            },
+            storeFolder);
     }
 
     public HouseWorld Home { get; }
