@@ -5,6 +5,8 @@ using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
 using Nuzzlewick.Save;
 
+using static Nuzzlewick.House.PopupFields;
+
 namespace Nuzzlewick.House;
 
 // The info popup of a placed item that the player tapped: what it is and does, the hamster resting in a furniture
@@ -263,28 +265,4 @@ public sealed class ItemInfoMgr : Component
         >= 61 and <= 64 => "dentaltext",
         _ => null,
     };
-
-    private static void Show(Sprite? sprite, string name)
-    {
-        if (sprite is not null)
-        {
-            sprite.SpriteName = name;
-        }
-    }
-
-    private static void SetKey(Label? label, string key)
-    {
-        if (label is not null)
-        {
-            label.Key = key;
-        }
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

@@ -11,7 +11,7 @@ namespace Nuzzlewick.House;
 // One item placed in a house: furniture, wheel, bowl, toy or dental item. It shows a bowl's food, spins a wheel
 // while a hamster runs on it, closes itself to touches while a hamster uses it, can be dragged about the floor, and
 // opens the item info popup when tapped.
-public sealed class ItemObjScript : Component
+public sealed partial class ItemObjScript : Component
 {
     // The floor items may stand on.
     public const float MinX = -340;
@@ -284,70 +284,6 @@ public sealed class ItemObjScript : Component
 
             foodName = "";
             BowlFood.Eaten(objId);
-        }
-    }
-
-    // While the action runs the item takes no touches, whatever a house switch did to its area; its end frees it.
-    private bool TimerEnded(ref bool timerFlag, ref bool busyFlag)
-    {
-        if (!timerFlag)
-        {
-            return false;
-        }
-
-        SetTouches(false);
-        if (Record() is not { } record || record.m_nTimer >= 0)
-        {
-            return false;
-        }
-
-        SetTouches(true);
-        record.m_nTimer = 0;
-        timerFlag = false;
-        busyFlag = false;
-        return true;
-    }
-
-    private void SetTouches(bool on)
-    {
-        if (_area is not null)
-        {
-            _area.Enabled = on;
-        }
-    }
-
-    private void SetDepth(int depth)
-    {
-        if (GameObject.GetComponent<Panel>() is { } panel)
-        {
-            panel.Depth = depth;
-        }
-    }
-
-    // The grab area, the tap area and the touch area follow the item's picture, which its creator has just named.
-    private void FitTouches()
-    {
-        if (m_sprIcon is null)
-        {
-            return;
-        }
-
-        var size = m_sprIcon.Size * m_sprIcon.GameObject.Scale;
-        var offset = new Vector2(m_sprIcon.GameObject.LocalPosition.X, m_sprIcon.GameObject.LocalPosition.Y);
-        if (_drag is not null)
-        {
-            _drag.Size = size;
-        }
-
-        if (GameObject.GetComponent<Button>() is { } button)
-        {
-            button.Size = size;
-        }
-
-        if (_area is BoxArea box)
-        {
-            box.Size = size * 0.8f;
-            box.Offset = offset;
         }
     }
 }

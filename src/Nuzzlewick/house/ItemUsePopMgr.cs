@@ -3,6 +3,8 @@ using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 
+using static Nuzzlewick.House.PopupFields;
+
 namespace Nuzzlewick.House;
 
 // The detail popup of a list entry: places an item or a hamster, buys food for the bowls, moves to another house.
@@ -297,28 +299,4 @@ public sealed partial class ItemUsePopMgr : Component
     private static ItemInfo? Record() => GM.item_DB.TryGetValue(HamHouseMgr.itemId, out var record) ? record : null;
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void Show(Sprite? sprite, string name)
-    {
-        if (sprite is not null)
-        {
-            sprite.SpriteName = name;
-        }
-    }
-
-    private static void SetKey(Label? label, string key)
-    {
-        if (label is not null)
-        {
-            label.Key = key;
-        }
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

@@ -89,8 +89,8 @@ internal static partial class HouseItemPopups
         (_, use.houseValue) = Stat(world, card, "HouseUseRoom", 0, -100, "label_room");
 
         use._houseBuyBtn = PriceButton(world, card, BuyHouseName, use.ItemUse, out use.housepriceIcon, out use._housePrice);
-        var here = Picture(world, card, "HouseUseHere", "ui_counter", 0, ButtonY);
-        here.Size = new Vector2(320, 80);
+        var here = Picture(world, card, "HouseUseHere", "ui_slot", 0, ButtonY);
+        here.Size = new Vector2(340, 84);
         Text(world, here.GameObject, "HouseUseHereText", 0, 2, 30, "house_here", width: 290).ShrinkToFit = true;
         use._sameHouse = here.GameObject;
         use._canHouseObj = PillButton(world, card, MoveHouseName, "ui_btn_mint", 0, ButtonY, new Vector2(300, 80), "house_go", use.ItemUse);
@@ -120,8 +120,8 @@ internal static partial class HouseItemPopups
     {
         var group = world.Create(name + "Group", card);
         group.LocalPosition = new Vector3(0, ButtonY, 0);
-        var plate = Picture(world, group, name + "PricePlate", "ui_counter", -110, 0);
-        plate.Size = new Vector2(200, 72);
+        var plate = Picture(world, group, name + "PricePlate", "ui_slot", -110, 0);
+        plate.Size = new Vector2(210, 80);
         price = Amount(world, plate.GameObject, name + "Price", "main_ui_1_2", 0, 2, 30, out var priceIcon);
         icon = priceIcon;
         PillButton(world, group, name, "ui_btn_pink", 115, 0, new Vector2(200, 80), "btn_buy", onTap);

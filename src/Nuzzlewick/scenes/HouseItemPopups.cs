@@ -102,8 +102,8 @@ internal static partial class HouseItemPopups
     // A caption over a number: one stat of an item.
     private static (Label Caption, Label Value) Stat(World world, GameObject parent, string name, float x, float y, string key)
     {
-        var plate = Picture(world, parent, name + "Plate", "ui_counter", x, y);
-        plate.Size = new Vector2(170, 110);
+        var plate = Picture(world, parent, name + "Plate", "ui_slot", x, y);
+        plate.Size = new Vector2(176, 112);
         var caption = Text(world, plate.GameObject, name + "Caption", 0, 26, 22, key, width: 150);
         caption.Color = SoftInk;
         caption.ShrinkToFit = true;
