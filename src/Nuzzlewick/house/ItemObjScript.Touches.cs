@@ -71,4 +71,18 @@ public sealed partial class ItemObjScript
             box.Offset = offset;
         }
     }
+
+    // Items further back on the floor are drawn first, so one standing in front of another covers it.
+    private void DrawInDepthOrder()
+    {
+        if (GameObject.Parent is not { } pool)
+        {
+            return;
+        }
+
+        foreach (var item in pool.Children.Where(c => c.GetComponent<ItemObjScript>() is not null).OrderByDescending(c => c.LocalPosition.Y).ToList())
+        {
+            item.SetAsLastSibling();
+        }
+    }
 }

@@ -3,6 +3,7 @@ using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Anim;
 using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
 using Nuzzlewick.Save;
 
@@ -106,6 +107,8 @@ public sealed partial class ItemObjScript : Component
         }
 
         FitTouches();
+        KeepOnFloor();
+        DrawInDepthOrder();
 
         // Food paid for and not yet eaten comes back with the bowl.
         if (IsBowl(batchItemType) && BowlFood.FoodFor(objId) is { } food)
@@ -220,6 +223,7 @@ public sealed partial class ItemObjScript : Component
         }
 
         GMDBMgr.saveData = true;
+        DrawInDepthOrder();
         if (dargStartChk)
         {
             _lift?.Drop();
@@ -254,6 +258,18 @@ public sealed partial class ItemObjScript : Component
         if (GameObject.LocalPosition.Y > MaxY)
         {
             GameObject.LocalPosition = new Vector3(GameObject.LocalPosition.X, MaxY, 0);
+        }
+    }
+
+    // A damaged or edited save can hold a place off the floor; the item is set down at the nearest place on it.
+    private void KeepOnFloor()
+    {
+        var at = GameObject.LocalPosition;
+        var kept = InsideFloor(new Vector2(at.X, at.Y));
+        if (kept.X != at.X || kept.Y != at.Y)
+        {
+            Log.Warn($"placed item {objId} at ({at.X}, {at.Y}) is off the floor; it stands at ({kept.X}, {kept.Y})");
+            GameObject.LocalPosition = new Vector3(kept, 0);
         }
     }
 

@@ -14,6 +14,7 @@ internal static class HouseItemSmokeSteps
     private const int ItemList = 1;
     private const int FoodList = 3;
     private const int HouseList = 4;
+    private const string ToyName = "SmokeToy";
 
     public static IEnumerable<LobbySmokeSteps.Step> Steps(World w, SmokeFinger finger)
     {
@@ -44,7 +45,11 @@ internal static class HouseItemSmokeSteps
         yield return new LobbySmokeSteps.Step("house_food_use", () => Shown(HouseItemPopups.BuyFoodName), 0.4, () => tap(HouseItemPopups.BuyFoodName));
         yield return new LobbySmokeSteps.Step("house_food_bought", () => Shown(HouseItemPopups.SuccessName), 0.3, () => { });
         yield return new LobbySmokeSteps.Step("house_bowls_filled", () => !Shown(HouseItemPopups.SuccessName) && Placed("bowl_2_2")?.foodBatchChk2 == true, 0.4, () =>
-            tap(HouseItemTemplates.Name));
+        {
+            // Not a player's doing: the toy gets a name of its own so the finger finds it among the placed items.
+            finger.Do(() => Placed("toy_2_1")!.GameObject.Name = ToyName);
+            tap(ToyName);
+        });
         yield return new LobbySmokeSteps.Step("house_item_info", () => Shown(HouseItemPopups.InfoPopName), 0.4, () =>
         {
             tap(HouseItemPopups.InfoPopName + "Close");

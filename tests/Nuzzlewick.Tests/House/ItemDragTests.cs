@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzlewick.Core;
 using Nuzzlewick.House;
 using Nuzzlewick.Platform.Ui;
 using Xunit;
@@ -43,6 +44,21 @@ public class ItemDragTests
         house.Host.Step();
 
         Assert.Equal(new Vector3(340, 280, 0), funi.GameObject.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(500, 100, 340, 100)]
+    [InlineData(-9000, -300, -340, -40)]
+    [InlineData(0, 2000, 0, 280)]
+    public void An_item_created_from_a_record_placed_off_the_floor_stands_at_the_nearest_place_on_it(int x, int y, int keptX, int keptY)
+    {
+        using var house = new ItemHouse();
+        var record = ItemHouse.Item("wheel_2_2");
+        (record.m_nPotion_x, record.m_nPotion_y) = (x, y);
+
+        var wheel = house.PlaceInOtherHouse(record, GM.houseNum);
+
+        Assert.Equal(new Vector3(keptX, keptY, 0), wheel.GameObject.LocalPosition);
     }
 
     [Theory]
@@ -95,6 +111,21 @@ public class ItemDragTests
         house.Host.StepSeconds(0.5f);
         Assert.Equal(rest, (picture.LocalPosition, picture.Scale));
         Assert.True(toy.GameObject.GetComponent<Drag>()!.Follow);
+    }
+
+    [Fact]
+    public void An_item_dragged_in_front_of_another_is_drawn_over_it()
+    {
+        using var house = new ItemHouse();
+        var bowl = house.Place(ItemHouse.Item("bowl_1_1"));
+        var funi = house.Place(ItemHouse.Item("funi_1_1"));
+        var pool = house.House._itemBatchPool!;
+        Assert.True(bowl.GameObject.SiblingIndex > funi.GameObject.SiblingIndex);
+
+        house.Host.DragFrom(funi.GameObject.WorldPosition, new Vector2(-100, 0), new Vector2(60, -30));
+
+        Assert.True(funi.GameObject.SiblingIndex > bowl.GameObject.SiblingIndex);
+        Assert.Equal(2, pool.Children.Count);
     }
 
     private static Vector3 Truncated(Vector3 v) => new((int)v.X, (int)v.Y, v.Z);
