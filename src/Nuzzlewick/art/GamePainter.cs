@@ -21,6 +21,7 @@ public sealed class GamePainter : ISpritePainter
         IconButtonPainter.Paint,
         HouseUiPainter.Paint,
         IllustrationPainter.Paint,
+        HouseItemArt.Paint,
     };
 
     private static readonly string[] Names = HamsterPainter.Names()
@@ -37,6 +38,7 @@ public sealed class GamePainter : ISpritePainter
         .Concat(IconButtonPainter.Names())
         .Concat(HouseUiPainter.Names)
         .Concat(IllustrationPainter.Names)
+        .Concat(HouseItemArt.Names)
         .ToArray();
 
     public IReadOnlyList<string> KnownNames => Names;

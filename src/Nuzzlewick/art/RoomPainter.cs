@@ -2,13 +2,24 @@ using SkiaSharp;
 
 namespace Nuzzlewick.Art;
 
-// The house backgrounds "bg_house_1" to "bg_house_6" (720 x 1280): a cosy wooden room, a meadow,
-// a beach, a snowy cabin, a candy castle and starry space. The floor starts a third of the way down.
+// The house backgrounds "bg_house_1" to "bg_house_6" (720 x 1280): a cosy wooden room, a meadow garden,
+// a beach, a snowy cabin, a candy castle and a star dome. A short strip of wall (or sky) runs along the top behind
+// the counters; below it the floor fills the picture, so the items standing on it (canvas y -40 to 280) and the
+// hamsters walking at the back of it (canvas y 420) are all on the ground, with a rug or blanket where the items
+// gather.
 internal static class RoomPainter
 {
     public const int Width = 720;
     public const int Height = 1280;
-    public const float Horizon = 430;
+
+    // Where the back wall meets the floor: canvas y 470, just above the hamsters' walk.
+    public const float Horizon = 170;
+
+    // The house badges keep their own, lower line between sky and ground.
+    private const float BadgeHorizon = 430;
+
+    // The centre of the items' part of the floor, canvas y 120.
+    private const float ItemsY = 520;
 
     public static readonly string[] Names = { "bg_house_1", "bg_house_2", "bg_house_3", "bg_house_4", "bg_house_5", "bg_house_6" };
 
@@ -21,57 +32,66 @@ internal static class RoomPainter
     private static void Room(SKCanvas c, int house)
     {
         var full = new SKRect(0, 0, Width, Height);
-        var wall = new SKRect(0, 0, Width, Horizon + 20);
-        var floor = new SKRect(0, Horizon, Width, Height);
+        var wall = new SKRect(0, 0, Width, Horizon + 10);
         switch (house)
         {
             case 1:
-                Soft.Gradient(c, wall, 0, Ink.Hex(0xF6D9B0), Ink.Hex(0xE9BE8A));
-                for (var x = 0; x < Width; x += 90)
+                Soft.Gradient(c, wall, 0, Ink.Hex(0xF6D9B0), Ink.Hex(0xEBC493));
+                for (var x = 45; x < Width; x += 90)
                 {
-                    Soft.Stroke(c, x, 0, x, Horizon, Ink.Alpha(Ink.Hex(0xC9975E), 0.5f), 3f);
+                    Soft.Stroke(c, x, 0, x, Horizon, Ink.Alpha(Ink.Hex(0xC9975E), 0.45f), 3f);
                 }
 
-                Window(c, 250, 90, 220, 200, Ink.Hex(0xBFE6FF), Ink.Hex(0xFFB6C8));
-                Boards(c, floor, Ink.Hex(0xD29A62), Ink.Hex(0xB97F4B));
-                Soft.Oval(c, 360, 860, 300, 120, Ink.Hex(0xF7B6C2), 4f);
-                Soft.Oval(c, 360, 860, 240, 90, Ink.Hex(0xFFD3DC), 0f);
+                RoomParts.Window(c, 470, -60, 170, 160, Ink.Hex(0xBFE6FF), Ink.Hex(0xFFB6C8));
+                RoomParts.Bunting(c, 4, 46, new[] { Ink.Hex(0xFFB3C8), Ink.Hex(0xFFE28A), Ink.Hex(0xA8E0C8), Ink.Hex(0xB8D4FF) });
+                RoomParts.Boards(c, Horizon, Ink.Hex(0xD9A56E), Ink.Hex(0xB47A46));
+                RoomParts.Skirting(c, Horizon, Ink.Hex(0xFFF1DC));
+                RoomParts.Rug(c, 360, ItemsY, 330, 170, Ink.Hex(0xF7A8B8), Ink.Hex(0xFFD6DF));
                 break;
             case 2:
-                Soft.Gradient(c, wall, 0, Ink.Hex(0xA9DBFF), Ink.Hex(0xE4F6FF));
-                Soft.Glow(c, 590, 110, 130, Ink.Alpha(Ink.Hex(0xFFF3A0), 0.9f));
-                Soft.Oval(c, 590, 110, 52, 52, Ink.Hex(0xFFE27A));
-                Soft.Oval(c, 180, Horizon + 40, 320, 120, Ink.Hex(0xB6E39C), 0f);
-                Soft.Oval(c, 580, Horizon + 50, 300, 110, Ink.Hex(0xA5DA8A), 0f);
-                Soft.Gradient(c, floor, 0, Ink.Hex(0xA8DD8C), Ink.Hex(0x8CCB72));
+                Soft.Gradient(c, wall, 0, Ink.Hex(0x9ED6FF), Ink.Hex(0xDDF4FF));
+                Soft.Glow(c, 600, 40, 110, Ink.Alpha(Ink.Hex(0xFFF3A0), 0.9f));
+                Soft.Oval(c, 600, 40, 42, 42, Ink.Hex(0xFFE27A));
+                Soft.Oval(c, 160, Horizon + 10, 300, 70, Ink.Hex(0xB6E39C), 0f);
+                Soft.Oval(c, 560, Horizon + 16, 320, 64, Ink.Hex(0xA5DA8A), 0f);
+                Soft.Gradient(c, new SKRect(0, Horizon, Width, Height), 0, Ink.Hex(0xA8DD8C), Ink.Hex(0x86C66C));
+                RoomParts.Fence(c, Horizon + 16, Ink.Hex(0xFFF8EE));
+                RoomParts.Blanket(c, new SKRect(60, ItemsY - 150, 660, ItemsY + 150), Ink.Hex(0xF26D7D), Ink.Hex(0xFFF4F0));
                 break;
             case 3:
                 Soft.Gradient(c, wall, 0, Ink.Hex(0x9FD8FF), Ink.Hex(0xDDF3FF));
-                Soft.Oval(c, 120, 120, 56, 56, Ink.Hex(0xFFE27A));
-                Soft.Gradient(c, new SKRect(0, Horizon - 90, Width, Horizon + 30), 0, Ink.Hex(0x6CC7E8), Ink.Hex(0x9BE0F0));
-                Soft.Gradient(c, floor, 0, Ink.Hex(0xF9E5B0), Ink.Hex(0xF0D08A));
-                for (var x = 30; x < Width; x += 110)
+                Soft.Oval(c, 110, 50, 40, 40, Ink.Hex(0xFFE27A));
+                Soft.Gradient(c, new SKRect(0, Horizon - 70, Width, Horizon + 20), 0, Ink.Hex(0x5FBFE4), Ink.Hex(0x9BE0F0));
+                for (var x = 20; x < Width; x += 90)
                 {
-                    Soft.Arc(c, x, Horizon + 8, 40, 14, 200f, 140f, Ink.Alpha(SKColors.White, 0.9f), 5f);
+                    Soft.Arc(c, x, Horizon - 30, 26, 8, 200f, 140f, Ink.Alpha(SKColors.White, 0.8f), 4f);
                 }
 
+                Soft.Gradient(c, new SKRect(0, Horizon + 10, Width, Height), 0, Ink.Hex(0xFBE9B8), Ink.Hex(0xF0CF88));
+                for (var x = 0; x < Width; x += 110)
+                {
+                    Soft.Arc(c, x + 40, Horizon + 16, 46, 12, 200f, 140f, Ink.Alpha(SKColors.White, 0.95f), 6f);
+                }
+
+                RoomParts.Blanket(c, new SKRect(90, ItemsY - 140, 630, ItemsY + 140), Ink.Hex(0x5EC4E8), Ink.Hex(0xFFF6E0));
                 break;
             case 4:
                 Soft.Gradient(c, wall, 0, Ink.Hex(0xC7956A), Ink.Hex(0xA8764F));
-                for (var y = 30f; y < Horizon; y += 56)
+                for (var y = -10f; y < Horizon; y += 44)
                 {
-                    Soft.Box(c, new SKRect(-20, y, Width + 20, y + 46), 23, Ink.Hex(0xB98559), 3f);
+                    Soft.Box(c, new SKRect(-20, y, Width + 20, y + 38), 19, Ink.Hex(0xB98559), 3f);
                 }
 
-                Window(c, 90, 90, 220, 200, Ink.Hex(0xDDEBFA), Ink.Hex(0xE86A5A));
-                Soft.Box(c, new SKRect(420, 170, 660, Horizon + 20), 20, Ink.Hex(0xB9B1AA));
-                Soft.Box(c, new SKRect(460, 250, 620, Horizon + 20), 60, Ink.Hex(0x5A3E32), 0f);
-                Soft.Glow(c, 540, 390, 90, Ink.Alpha(Ink.Hex(0xFFB347), 0.9f));
-                Soft.Oval(c, 540, 400, 30, 36, Ink.Hex(0xFF8A3D), 0f);
-                Soft.Oval(c, 540, 408, 16, 22, Ink.Hex(0xFFE27A), 0f);
-                Boards(c, floor, Ink.Hex(0xC08A5A), Ink.Hex(0xA8764F));
-                Soft.Oval(c, 360, 880, 290, 110, Ink.Hex(0xE86A5A), 4f);
-                Soft.Oval(c, 360, 880, 230, 84, Ink.Hex(0xF7F2E8), 0f);
+                RoomParts.Window(c, 80, -70, 170, 160, Ink.Hex(0xDDEBFA), Ink.Hex(0xE86A5A));
+                for (var k = 0; k < 7; k++)
+                {
+                    Soft.Dot(c, 100 + (k * 23), 10 + (k * 13 % 70), 5, SKColors.White);
+                }
+
+                RoomParts.Boards(c, Horizon, Ink.Hex(0xC08A5A), Ink.Hex(0x9E6B43));
+                RoomParts.Skirting(c, Horizon, Ink.Hex(0x8A5A3C));
+                RoomParts.Fireplace(c, 520, Horizon);
+                RoomParts.Rug(c, 360, ItemsY, 330, 170, Ink.Hex(0xE86A5A), Ink.Hex(0xF7F2E8));
                 break;
             case 5:
                 Soft.Gradient(c, wall, 0, Ink.Hex(0xFFD6E8), Ink.Hex(0xFFC2DC));
@@ -80,28 +100,35 @@ internal static class RoomPainter
                     Soft.Box(c, new SKRect(x, 0, x + 40, Horizon), 0, Ink.Alpha(SKColors.White, 0.35f), 0f);
                 }
 
-                Checker(c, floor, Ink.Hex(0xFFB8D4), Ink.Hex(0xFFF0F6));
+                RoomParts.Bunting(c, 0, 40, new[] { Ink.Hex(0xFF8FB8), Ink.Hex(0x9ED9F5), Ink.Hex(0xC9B8FF), Ink.Hex(0xFFF2A8) });
+                RoomParts.Tiles(c, Horizon, Ink.Hex(0xFFB8D4), Ink.Hex(0xFFF0F6));
+                RoomParts.Skirting(c, Horizon, Ink.Hex(0xFFFFFF));
+                RoomParts.Rug(c, 360, ItemsY, 320, 165, Ink.Hex(0x9ED9F5), Ink.Hex(0xFFF8FC));
                 break;
             default:
                 Soft.Gradient(c, full, 0, Ink.Hex(0x1E2150), Ink.Hex(0x4A3F8A));
-                Soft.Oval(c, 560, 170, 70, 70, Ink.Hex(0xF6C27A));
-                Soft.Arc(c, 560, 170, 120, 26, 160f, 220f, Ink.Hex(0xFFE3B0), 8f);
-                Soft.Oval(c, 140, 260, 34, 34, Ink.Hex(0x9AD7F0));
-                Soft.Oval(c, 360, Horizon + 900, 720, 900, Ink.Hex(0xC9C4E3), 0f);
-                foreach (var (x, y, r) in new[] { (150, 620, 40), (520, 700, 60), (300, 980, 50), (600, 1120, 36), (110, 1060, 44) })
+                Soft.Oval(c, 580, 60, 46, 46, Ink.Hex(0xF6C27A));
+                Soft.Arc(c, 580, 60, 84, 18, 160f, 220f, Ink.Hex(0xFFE3B0), 6f);
+                Soft.Oval(c, 150, 90, 24, 24, Ink.Hex(0x9AD7F0));
+                Soft.Gradient(c, new SKRect(0, Horizon, Width, Height), 0, Ink.Hex(0xD6D1EC), Ink.Hex(0xB3ACD6));
+                Soft.Arc(c, Width / 2f, Horizon + 900, 900, 900, 240f, 60f, Ink.Alpha(SKColors.White, 0.5f), 5f);
+                foreach (var (x, y, r) in new[] { (130, 330, 40), (600, 420, 56), (250, 860, 50), (590, 980, 36), (100, 1060, 44), (480, 720, 30) })
                 {
-                    Soft.Oval(c, x, y, r, r * 0.45f, Ink.Hex(0xB2ACD6), 3f);
+                    Soft.Oval(c, x, y, r, r * 0.42f, Ink.Hex(0xC4BEE2), 3f);
+                    Soft.Oval(c, x, y + 3, r * 0.7f, r * 0.26f, Ink.Hex(0xA9A2CF), 0f);
                 }
 
+                RoomParts.Rug(c, 360, ItemsY, 320, 165, Ink.Hex(0x7F77C9), Ink.Hex(0xE9E5FA));
                 break;
         }
 
-        Scenery(c, house, 1f, full);
-        Soft.Gradient(c, new SKRect(0, Horizon - 6, Width, Horizon + 24), 0, Ink.Alpha(Ink.Hex(0x6B4A3A), 0.18f), Ink.Alpha(Ink.Hex(0x6B4A3A), 0f));
+        Scenery(c, house, 1f, full, Horizon);
+        Soft.Gradient(c, new SKRect(0, Horizon - 4, Width, Horizon + 26), 0, Ink.Alpha(Ink.Hex(0x6B4A3A), 0.16f), Ink.Alpha(Ink.Hex(0x6B4A3A), 0f));
+        RoomParts.Vignette(c);
     }
 
     // Small repeated details of each theme; also used, smaller, on the house badges.
-    public static void Scenery(SKCanvas c, int house, float scale, SKRect area)
+    public static void Scenery(SKCanvas c, int house, float scale, SKRect area, float horizon = BadgeHorizon)
     {
         var rng = new Random(house * 7919);
         var count = scale < 1f ? 7 : 26;
@@ -110,7 +137,7 @@ internal static class RoomPainter
             var x = area.Left + ((float)rng.NextDouble() * area.Width);
             var y = area.Top + ((float)rng.NextDouble() * area.Height);
             var s = scale * (0.7f + ((float)rng.NextDouble() * 0.6f));
-            var onFloor = y > area.Top + (area.Height * Horizon / Height);
+            var onFloor = y > area.Top + (area.Height * horizon / Height);
             switch (house)
             {
                 case 1 when onFloor && scale >= 1f:
@@ -134,39 +161,6 @@ internal static class RoomPainter
                     break;
                 default:
                     break;
-            }
-        }
-    }
-
-    private static void Window(SKCanvas c, float x, float y, float w, float h, SKColor view, SKColor curtain)
-    {
-        Soft.Box(c, new SKRect(x - 12, y - 12, x + w + 12, y + h + 12), 22, Ink.Hex(0xFFF6EC));
-        Soft.Box(c, new SKRect(x, y, x + w, y + h), 14, view, 0f);
-        Soft.Stroke(c, x + (w / 2), y, x + (w / 2), y + h, Ink.Hex(0xFFF6EC), 8f);
-        Soft.Stroke(c, x, y + (h / 2), x + w, y + (h / 2), Ink.Hex(0xFFF6EC), 8f);
-        Soft.Box(c, new SKRect(x - 30, y - 20, x + 30, y + h + 20), 26, curtain);
-        Soft.Box(c, new SKRect(x + w - 30, y - 20, x + w + 30, y + h + 20), 26, curtain);
-    }
-
-    private static void Boards(SKCanvas c, SKRect floor, SKColor light, SKColor dark)
-    {
-        Soft.Gradient(c, floor, 0, light, dark);
-        for (var y = floor.Top + 70; y < floor.Bottom; y += 90)
-        {
-            Soft.Stroke(c, 0, y, Width, y, Ink.Alpha(Ink.Darken(dark, 0.3f), 0.35f), 3f);
-        }
-    }
-
-    private static void Checker(SKCanvas c, SKRect floor, SKColor a, SKColor b)
-    {
-        using var pa = new SKPaint { Color = a };
-        using var pb = new SKPaint { Color = b };
-        for (var y = floor.Top; y < floor.Bottom; y += 90)
-        {
-            for (var x = 0f; x < Width; x += 90)
-            {
-                var odd = ((int)(x / 90) + (int)((y - floor.Top) / 90)) % 2 == 0;
-                c.DrawRect(x, y, 90, 90, odd ? pa : pb);
             }
         }
     }

@@ -1,11 +1,302 @@
+using System.Globalization;
+using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+
+using static Nuzzlewick.House.PopupFields;
 
 namespace Nuzzlewick.House;
 
 // The detail popup of a list entry: places an item or a hamster, buys food for the bowls, moves to another house.
-public sealed class ItemUsePopMgr : Component
+// This file shows the entry; the use button's work is in the other ItemUsePopMgr file.
+public sealed partial class ItemUsePopMgr : Component
 {
+    public const float SuccessSeconds = 1f;
+    public const float NoCoinSeconds = 1.5f;
+
     public static bool itemChangeChk;
     public static bool batchSuccesChk;
     public static bool googlaAdsFoodChk;
+
+    // The use button was handled for the shown entry.
+    public bool BtnDubbleChk;
+
+    // The item or food popup: picture, name on its tier plate, value, action points, duration, explanation, id.
+    public GameObject? _itemIcon;
+    public Sprite? Iconspr;
+    public GameObject? _apObj;
+    public Label? _nameObj;
+    public Sprite? _nameBG;
+    public Label? _valueTextObj;
+    public Label? ObjValue;
+    public Label? actionValue;
+    public Label? _ExpObj;
+    public GameObject? _timeObj;
+    public Label? _itemUseTime;
+    public Label? _id;
+
+    // Where the item stands: free to place, in this house, in another house.
+    public GameObject? _canBatBtnObj;
+    public GameObject? _alreadyBatBtnObj;
+    public GameObject? _alreadyhouseBtnObj;
+
+    // The same for a hamster.
+    public GameObject? _canBatHamObj;
+    public GameObject? _alreadyInHouseHamObj;
+    public GameObject? _alreadyOtherHouseHamObj;
+
+    // Food's buy button and price.
+    public GameObject? _foodBtnObj;
+    public Sprite? foodpriceIcon;
+    public Label? _foodPrice;
+
+    // The house popup: picture, name, room, buy button and price, or where the player lives.
+    public Sprite? Iconspr_house;
+    public Label? _houseNameObj;
+    public Label? houseValue;
+    public GameObject? _houseBuyBtn;
+    public Sprite? housepriceIcon;
+    public Label? _housePrice;
+    public GameObject? _sameHouse;
+    public GameObject? _canHouseObj;
+
+    // The notices: success, not enough coins or rubies, and no bowl to put food in.
+    public GameObject? _SuccesPop;
+    public GameObject? _nocoinPop;
+    public Label? _nocoinText;
+    public GameObject? _noBowlPop;
+
+    // The three popups, the house's list and its arrow, and where placed items go.
+    public GameObject? _itemUsePopObj;
+    public GameObject? _hamBatchPop;
+    public GameObject? _houseBatchPop;
+
+    [OptionalWire("the house's list, built with the screen's buttons after the popups; taken from the house at start-up")]
+    public GameObject? _itemScrObj;
+
+    [OptionalWire("the house's list arrow, built with the screen's buttons after the popups; taken from the house at start-up")]
+    public GameObject? _arrowObj;
+
+    public Label? _itemTitle;
+    public GameObject? _itemBatchPool;
+    public Func<GameObject, ItemObjScript>? _itemFuniObj;
+    public Func<GameObject, ItemObjScript>? _itemWheelObj;
+    public Func<GameObject, ItemObjScript>? _itemBowlObj;
+    public Func<GameObject, ItemObjScript>? _itemToyObj;
+    public Func<GameObject, ItemObjScript>? _itemDentalObj;
+
+    public HamHouseMgr? _house;
+
+    protected override void Start()
+    {
+        _itemScrObj ??= _house?._itemObjPoolObj;
+        _arrowObj ??= _house?._arrowObj;
+        googlaAdsFoodChk = false;
+        Refresh();
+        batchSuccesChk = false;
+    }
+
+    protected override void Update()
+    {
+        if (googlaAdsFoodChk)
+        {
+            googlaAdsFoodChk = false;
+            GoogleAdsFoodReward();
+        }
+
+        if (batchSuccesChk)
+        {
+            batchSuccesChk = false;
+            ShowSuccess();
+        }
+
+        if (itemChangeChk)
+        {
+            Refresh();
+        }
+    }
+
+    public void ItemUsePopClose()
+    {
+        _itemUsePopObj?.SetActive(false);
+        _hamBatchPop?.SetActive(false);
+        _houseBatchPop?.SetActive(false);
+        CloseNotices();
+    }
+
+    public void SuccesPopClose()
+    {
+        _itemScrObj?.SetActive(false);
+        _SuccesPop?.SetActive(false);
+        _itemUsePopObj?.SetActive(false);
+        _hamBatchPop?.SetActive(false);
+        _arrowObj?.SetActive(false);
+        _houseBatchPop?.SetActive(false);
+        CloseNotices();
+        BtnDubbleChk = false;
+    }
+
+    public void NoCoinPopClose() => _nocoinPop?.SetActive(false);
+
+    public void NoBowlPopClose() => _noBowlPop?.SetActive(false);
+
+    private void Refresh()
+    {
+        var record = Record();
+        switch (HamHouseMgr.popItemTypeChk)
+        {
+            case 1:
+                _itemIcon?.SetActive(true);
+                _apObj?.SetActive(true);
+                Show(Iconspr, HamHouseMgr.itemName);
+                Markers(record?.m_nHouse ?? 0, _alreadyBatBtnObj, _alreadyhouseBtnObj, _canBatBtnObj);
+                _foodBtnObj?.SetActive(false);
+                SetKey(_itemTitle, "title_iteminfo");
+                break;
+            case 2:
+                var ham = GM.Ham_DB.TryGetValue(HamHouseMgr.itemId, out var found) ? found.m_nHouse : 0;
+                Markers(ham, _alreadyInHouseHamObj, _alreadyOtherHouseHamObj, _canBatHamObj);
+                _foodBtnObj?.SetActive(false);
+                break;
+            case 3:
+                _itemIcon?.SetActive(true);
+                _apObj?.SetActive(false);
+                Show(Iconspr, HamHouseMgr.itemName);
+                _alreadyBatBtnObj?.SetActive(false);
+                _alreadyhouseBtnObj?.SetActive(false);
+                _canBatBtnObj?.SetActive(false);
+                _foodBtnObj?.SetActive(true);
+                if (record is not null)
+                {
+                    Price(record, foodpriceIcon, _foodPrice);
+                }
+
+                SetKey(_itemTitle, "inv_food");
+                break;
+            case 4:
+                ShowHouse(record);
+                break;
+        }
+
+        BtnDubbleChk = false;
+        itemChangeChk = false;
+        SetKey(_nameObj, HamHouseMgr.itemName);
+        if (Keys(HamHouseMgr.itemType) is { } keys)
+        {
+            SetKey(_valueTextObj, keys.Caption);
+            SetKey(_ExpObj, keys.Explanation);
+        }
+
+        SetText(ObjValue, Number(HamHouseMgr.itemValue));
+        SetText(actionValue, Number(HamHouseMgr.actionValue));
+        TierAndTime(HamHouseMgr.itemType);
+        SetText(_id, Number(HamHouseMgr.itemId));
+    }
+
+    private void ShowHouse(ItemInfo? record)
+    {
+        Show(Iconspr_house, HamHouseMgr.itemName);
+        SetKey(_houseNameObj, HamHouseMgr.itemName);
+        SetText(houseValue, Number(HamHouseMgr.itemValue));
+        if (record is null)
+        {
+            return;
+        }
+
+        if (record.m_nAmount == 0)
+        {
+            _houseBuyBtn?.SetActive(true);
+            _sameHouse?.SetActive(false);
+            _canHouseObj?.SetActive(false);
+            Price(record, housepriceIcon, _housePrice);
+        }
+        else
+        {
+            _houseBuyBtn?.SetActive(false);
+            var here = record.m_nHouse == GM.houseNum;
+            _sameHouse?.SetActive(here);
+            _canHouseObj?.SetActive(!here);
+        }
+    }
+
+    // One of the three markers shows: placed here, placed in another house, not placed.
+    private static void Markers(int house, GameObject? here, GameObject? elsewhere, GameObject? free)
+    {
+        here?.SetActive(house != 0 && house == GM.houseNum);
+        elsewhere?.SetActive(house != 0 && house != GM.houseNum);
+        free?.SetActive(house == 0);
+    }
+
+    private static void Price(ItemInfo record, Sprite? icon, Label? price)
+    {
+        var name = record.m_nAction switch
+        {
+            0 => "main_ui_ad",
+            1 => "main_ui_1_2",
+            2 => "main_ui_1_3",
+            _ => null,
+        };
+        if (icon is not null && name is not null)
+        {
+            icon.SpriteName = name;
+            icon.AutoSize = true;
+            icon.GameObject.Scale = new System.Numerics.Vector2(0.5f);
+        }
+
+        SetText(price, record.m_nPrice.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static (string Caption, string Explanation)? Keys(int kind) => kind switch
+    {
+        4 => ("act", "bowltext"),
+        >= 11 and <= 14 => ("action5", "funitext"),
+        >= 21 and <= 24 => ("stat1", "wheeltext"),
+        >= 31 and <= 34 => ("stat4", "bowltext"),
+        >= 51 and <= 54 => ("stat2", "toytext"),
+        >= 61 and <= 64 => ("stat3", "dentaltext"),
+        _ => null,
+    };
+
+    // The tier plate behind the name and the action's duration; food shows its meal time.
+    private void TierAndTime(int kind)
+    {
+        var tier = kind switch
+        {
+            11 or 21 or 51 or 61 => 1,
+            12 or 22 or 52 or 62 => 2,
+            13 or 23 or 53 or 63 => 3,
+            14 or 24 or 54 or 64 => 4,
+            _ => 0,
+        };
+        if (tier > 0)
+        {
+            Show(_nameBG, "popup_2_" + tier.ToString(CultureInfo.InvariantCulture));
+            var time = ItemInfoMgr.ActionTime(20 + tier)!.Value;
+            ShowTime(ItemInfoMgr.Clock(time.Minutes, time.Seconds));
+        }
+        else if (kind == 4)
+        {
+            ShowTime(ItemInfoMgr.Clock(0, 10));
+        }
+        else
+        {
+            _timeObj?.SetActive(false);
+        }
+    }
+
+    private void ShowTime(string text)
+    {
+        SetText(_itemUseTime, text);
+        _timeObj?.SetActive(true);
+    }
+
+    private void CloseNotices()
+    {
+        _nocoinPop?.SetActive(false);
+        _noBowlPop?.SetActive(false);
+    }
+
+    private static ItemInfo? Record() => GM.item_DB.TryGetValue(HamHouseMgr.itemId, out var record) ? record : null;
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

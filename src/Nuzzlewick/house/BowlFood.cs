@@ -1,0 +1,79 @@
+using Nuzzlewick.Core;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Save;
+
+namespace Nuzzlewick.House;
+
+// The food standing in the placed bowls, kept in the saved values under its own key so that food the player paid
+// for survives leaving the house and restarting the game. A save made before the key existed simply has no
+// filled bowls. A bowl's entry goes when a hamster eats from it or the bowl leaves its house.
+public static class BowlFood
+{
+    public const string Key = "BowlFood";
+
+    // Bowl id to the food in it; read from the store the first time a run asks.
+    private static Dictionary<int, BowlFoodInfo>? filled;
+
+    // The food record a placed bowl holds, or null when it is empty.
+    public static ItemInfo? FoodFor(int bowlId)
+    {
+        if (!Filled.TryGetValue(bowlId, out var entry))
+        {
+            return null;
+        }
+
+        if (GM.item_DB.TryGetValue(entry.m_nFoodId, out var food) && food.m_nType == 4 && GM.item_DB.TryGetValue(bowlId, out var bowl) && bowl.m_nHouse != 0)
+        {
+            return food;
+        }
+
+        Log.Warn($"saved bowl food: bowl {bowlId} with food {entry.m_nFoodId} does not fit the records; the bowl stays empty");
+        Filled.Remove(bowlId);
+        return null;
+    }
+
+    // Records every bowl that a purchase or a video just filled; the caller saves it with what it took.
+    public static void Fill(IEnumerable<int> bowlIds, int foodId)
+    {
+        foreach (var id in bowlIds)
+        {
+            Filled[id] = new BowlFoodInfo { m_nFoodId = foodId };
+        }
+    }
+
+    public static void Eaten(int bowlId)
+    {
+        if (Filled.Remove(bowlId))
+        {
+            Save();
+        }
+    }
+
+    // A bowl taken out of its house leaves its food behind.
+    public static void Forget(int bowlId) => Eaten(bowlId);
+
+    // Meals after a restart give what the food gave when it was bought: its value and the bowl's tier.
+    public static void Restored(ItemInfo food, int bowlType)
+    {
+        if (HamHouseMgr.foodValue == 0)
+        {
+            HamHouseMgr.foodValue = food.m_nValue + (bowlType - 30);
+        }
+    }
+
+    public static void Save() => SavedValues.Write(Key, SaveCodec.Encode(Filled));
+
+    // A purchase: the counters, the record tables and the bowls' food reach the store file in one flush.
+    public static void SaveWithPayment()
+    {
+        var values = GMDBMgr.EncodedTables();
+        values.Insert(0, (DataManager.Key, DataManager.Encoded()));
+        values.Add((Key, SaveCodec.Encode(Filled)));
+        SavedValues.WriteAll(values);
+    }
+
+    private static Dictionary<int, BowlFoodInfo> Filled => filled ??= Load();
+
+    private static Dictionary<int, BowlFoodInfo> Load() =>
+        SavedValues.TryRead<Dictionary<int, BowlFoodInfo>>(Key, SaveCodec.TryDecode, out var saved) ? saved : new();
+}

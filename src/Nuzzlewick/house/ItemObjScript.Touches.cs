@@ -1,0 +1,88 @@
+using System.Numerics;
+using Nuzzlewick.Platform.Contacts;
+using Nuzzlewick.Platform.Ui;
+
+namespace Nuzzlewick.House;
+
+// What a placed item offers the finger and the hamsters: its touch, grab and tap areas, opened and closed around a
+// hamster's action, and its drawing depth.
+public sealed partial class ItemObjScript
+{
+    // While the action runs the item takes no touches, whatever a house switch did to its area; its end frees it.
+    private bool TimerEnded(ref bool timerFlag, ref bool busyFlag)
+    {
+        if (!timerFlag)
+        {
+            return false;
+        }
+
+        SetTouches(false);
+        if (Record() is not { } record || record.m_nTimer >= 0)
+        {
+            return false;
+        }
+
+        SetTouches(true);
+        record.m_nTimer = 0;
+        timerFlag = false;
+        busyFlag = false;
+        return true;
+    }
+
+    private void SetTouches(bool on)
+    {
+        if (_area is not null)
+        {
+            _area.Enabled = on;
+        }
+    }
+
+    private void SetDepth(int depth)
+    {
+        if (GameObject.GetComponent<Panel>() is { } panel)
+        {
+            panel.Depth = depth;
+        }
+    }
+
+    // The grab area, the tap area and the touch area follow the item's picture, which its creator has just named.
+    private void FitTouches()
+    {
+        if (m_sprIcon is null)
+        {
+            return;
+        }
+
+        var size = m_sprIcon.Size * m_sprIcon.GameObject.Scale;
+        var offset = new Vector2(m_sprIcon.GameObject.LocalPosition.X, m_sprIcon.GameObject.LocalPosition.Y);
+        if (_drag is not null)
+        {
+            _drag.Size = size;
+        }
+
+        if (GameObject.GetComponent<Button>() is { } button)
+        {
+            button.Size = size;
+        }
+
+        if (_area is BoxArea box)
+        {
+            box.Size = size * 0.8f;
+            box.Offset = offset;
+        }
+    }
+
+    // Items further back on the floor are drawn first, so one standing in front of another covers it.
+    private void DrawInDepthOrder()
+    {
+        if (GameObject.Parent is not { } pool)
+        {
+            return;
+        }
+
+        foreach (var item in pool.Children.Where(c => c.GetComponent<ItemObjScript>() is not null).OrderByDescending(c => c.LocalPosition.Y).ToList())
+        {
+            item.SetAsLastSibling();
+        }
+    }
+}

@@ -1,0 +1,275 @@
+using System.Numerics;
+using Nuzzlewick.Ads;
+using Nuzzlewick.Core;
+using Nuzzlewick.Frontend;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Save;
+
+namespace Nuzzlewick.House;
+
+// The use button: placing an item, asking the house to place a hamster, buying food for every placed bowl, and
+// moving house, buying it first when it is not the player's yet.
+public sealed partial class ItemUsePopMgr
+{
+    private const int Food = 4;
+    private const int HouseKind = 7;
+    private const int Video = 0;
+    private const int Coins = 1;
+    private const int Rubies = 2;
+
+    // A second press before the next refresh only saves again, so a quick double press places or pays once.
+    public void ItemUse()
+    {
+        if (!BtnDubbleChk)
+        {
+            switch (HamHouseMgr.popItemTypeChk)
+            {
+                case 1:
+                case 3:
+                    UseItem();
+                    break;
+                case 2:
+                    HamHouseMgr.hamUseChk = true;
+                    break;
+                case 4:
+                    UseHouse();
+                    break;
+            }
+        }
+
+        BtnDubbleChk = true;
+        GMDBMgr.saveData = true;
+    }
+
+    public void GoogleAdsFoodReward()
+    {
+        if (Record() is not { m_nType: Food } food)
+        {
+            Log.Warn($"food video reward: the selection {HamHouseMgr.itemId} is not food; nothing is filled");
+            return;
+        }
+
+        FillBowls(food);
+        BowlFood.Save();
+        ShowSuccess();
+        HamHouseMgr.btnResetChk = true;
+    }
+
+    private void UseItem()
+    {
+        if (Record() is not { } record)
+        {
+            Log.Warn($"item use: no item with id {HamHouseMgr.itemId}");
+            return;
+        }
+
+        switch (HamHouseMgr.itemType)
+        {
+            case Food:
+                BuyFood(record);
+                break;
+            case >= 11 and <= 14:
+            case >= 21 and <= 24:
+            case >= 31 and <= 34:
+            case >= 51 and <= 54:
+            case >= 61 and <= 64:
+                Place(record);
+                break;
+        }
+    }
+
+    // Food bought for coins or rubies needs a bowl to go into: without one nothing is taken. A video is only shown
+    // when there is a bowl to fill, too.
+    private void BuyFood(ItemInfo food)
+    {
+        if (PlacedBowls().Count == 0)
+        {
+            ShowNotice(_noBowlPop, NoBowlPopClose);
+            return;
+        }
+
+        if (food.m_nAction is not (Coins or Rubies))
+        {
+            GM.googleAdsType = 2;
+            GoogleAds.googleRewardVideoShow = true;
+            return;
+        }
+
+        if (!CanPay(food))
+        {
+            return;
+        }
+
+        FillBowls(food);
+        if (food.m_nAction == Coins)
+        {
+            food.m_nHouse = GM.houseNum;
+        }
+
+        ShowSuccess();
+        HamHouseMgr.btnResetChk = true;
+        EftSoundMgr.setSound = true;
+        Pay(food);
+    }
+
+    private void FillBowls(ItemInfo food)
+    {
+        var bowls = PlacedBowls();
+        foreach (var bowl in bowls)
+        {
+            if (bowl.m_foodSpr is not null)
+            {
+                bowl.m_foodSpr.SpriteName = food.m_nName;
+            }
+
+            bowl.foodName = food.m_nName;
+            bowl.foodBatchChk = true;
+            bowl.foodNum = food.m_nValue;
+
+            // The last bowl in the list sets the gain of the meals to come.
+            HamHouseMgr.foodValue = food.m_nValue + (bowl.batchItemType - 30);
+        }
+
+        BowlFood.Fill(bowls.Select(b => b.objId), food.m_nID);
+    }
+
+    private void Place(ItemInfo record)
+    {
+        if (record.m_nHouse != 0)
+        {
+            if (record.m_nHouse == GM.houseNum)
+            {
+                HamHouseMgr.notItemChk = true;
+            }
+            else
+            {
+                HamHouseMgr.otherHouseChk = true;
+            }
+
+            return;
+        }
+
+        if (Template(HamHouseMgr.itemType) is not { } template || _itemBatchPool is null)
+        {
+            Log.Error($"item use: no template for kind {HamHouseMgr.itemType}");
+            return;
+        }
+
+        var item = template(_itemBatchPool);
+        item.GameObject.SetActive(true);
+        item.m_Item = record;
+        item.batchItemType = HamHouseMgr.itemType;
+        item.objId = HamHouseMgr.itemId;
+        if (item.m_sprIcon is not null)
+        {
+            item.m_sprIcon.SpriteName = HamHouseMgr.itemName;
+        }
+
+        // The item appears where its record says, kept on the floor.
+        var x = Math.Clamp(record.m_nPotion_x, ItemObjScript.MinX, ItemObjScript.MaxX);
+        var y = Math.Clamp(record.m_nPotion_y, ItemObjScript.MinY, ItemObjScript.MaxY);
+        item.GameObject.LocalPosition = new Vector3(x, y, 0);
+        item.ShowInHouse(true);
+        HamHouseMgr.batch_Items.Add(item);
+        record.m_nHouse = GM.houseNum;
+        ShowSuccess();
+        HamHouseMgr.btnResetChk = true;
+        EftSoundMgr.setSound = true;
+    }
+
+    private void UseHouse()
+    {
+        if (Record() is not { m_nType: HouseKind } house || house.m_nHouse is < 1 or > SavedRange.Houses)
+        {
+            Log.Warn($"house use: the selection {HamHouseMgr.itemId} is not a house");
+            return;
+        }
+
+        if (house.m_nAmount != 0)
+        {
+            GM.houseNum = house.m_nHouse;
+            HamHouseMgr.batchItemCleanChk = true;
+            HamHouseMgr.houseChangeChk = true;
+            HouseMgr.bgChangeChk = true;
+            EftSoundMgr.setSound = true;
+            GM.timeSaveChk = true;
+            SuccesPopClose();
+            return;
+        }
+
+        // A house priced in videos has no way to be bought: the button does nothing for it.
+        if (house.m_nAction is not (Coins or Rubies) || !CanPay(house))
+        {
+            return;
+        }
+
+        GM.houseNum = house.m_nHouse;
+        HamHouseMgr.batchItemCleanChk = true;
+        HouseMgr.bgChangeChk = true;
+        ShowSuccess();
+        house.m_nAmount = 1;
+        EftSoundMgr.setSound = true;
+        Pay(house);
+    }
+
+    private bool CanPay(ItemInfo goods)
+    {
+        var purse = goods.m_nAction == Rubies ? GM.rubyCount : GM.coinCount;
+        if (goods.m_nPrice <= purse)
+        {
+            return true;
+        }
+
+        if (_nocoinText is not null)
+        {
+            _nocoinText.Key = goods.m_nAction == Rubies ? "noruby" : "nocoin";
+        }
+
+        ShowNotice(_nocoinPop, NoCoinPopClose);
+        return false;
+    }
+
+    // The price, cut to a whole number, is taken once; the purse and what it bought reach the store in one flush.
+    private static void Pay(ItemInfo goods)
+    {
+        var price = (int)goods.m_nPrice;
+        if (goods.m_nAction == Rubies)
+        {
+            GM.rubyCount = Counters.Add(GM.rubyCount, -price);
+        }
+        else
+        {
+            GM.coinCount = Counters.Add(GM.coinCount, -price);
+        }
+
+        BowlFood.SaveWithPayment();
+    }
+
+    private void ShowSuccess()
+    {
+        _SuccesPop?.SetActive(true);
+        CancelInvoke(SuccesPopClose);
+        Invoke(SuccesPopClose, SuccessSeconds);
+    }
+
+    private void ShowNotice(GameObject? notice, Action close)
+    {
+        notice?.SetActive(true);
+        CancelInvoke(close);
+        Invoke(close, NoCoinSeconds);
+    }
+
+    private static List<ItemObjScript> PlacedBowls() =>
+        HamHouseMgr.batch_Items.Where(i => !i.GameObject.IsDestroyed && ItemObjScript.IsBowl(i.batchItemType)).ToList();
+
+    private Func<GameObject, ItemObjScript>? Template(int kind) => kind switch
+    {
+        >= 11 and <= 14 => _itemFuniObj,
+        >= 21 and <= 24 => _itemWheelObj,
+        >= 31 and <= 34 => _itemBowlObj,
+        >= 51 and <= 54 => _itemToyObj,
+        >= 61 and <= 64 => _itemDentalObj,
+        _ => null,
+    };
+}
