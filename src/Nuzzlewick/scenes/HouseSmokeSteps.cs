@@ -47,8 +47,6 @@ internal static class HouseSmokeSteps
 
     // The steps of the house's other parts, in the order placed items, hamsters, gacha, between entering the house
     // and leaving it.
-    private static IEnumerable<Step> PartSteps(World w, SmokeFinger finger)
-    {
-        yield break;
-    }
+    private static IEnumerable<Step> PartSteps(World w, SmokeFinger finger) =>
+        HouseItemSmokeSteps.Steps(w, finger);
 }
