@@ -20,6 +20,7 @@ public sealed class GamePainter : ISpritePainter
         UiKitPainter.Paint,
         IconButtonPainter.Paint,
         IllustrationPainter.Paint,
+        GachaPainter.Paint,
     };
 
     private static readonly string[] Names = HamsterPainter.Names()
@@ -35,6 +36,7 @@ public sealed class GamePainter : ISpritePainter
         .Concat(UiKitPainter.Names())
         .Concat(IconButtonPainter.Names())
         .Concat(IllustrationPainter.Names)
+        .Concat(GachaPainter.Names())
         .ToArray();
 
     public IReadOnlyList<string> KnownNames => Names;
