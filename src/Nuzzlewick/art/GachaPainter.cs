@@ -137,21 +137,26 @@ internal static class GachaPainter
     // Every other bulb of the marquee's row and the cabinet's sides; the two halves blink in turn.
     private static void DrawLights(SKCanvas c, int half)
     {
-        var bulbs = new List<(float X, float Y)>();
+        var bulbs = new List<(float X, float Y, int Half)>();
         for (var i = 0; i < 8; i++)
         {
-            bulbs.Add((-126 + (i * 36), -116));
+            bulbs.Add((-126 + (i * 36), -116, i % 2));
         }
 
+        // Down the sides the halves cross over, so both sides twinkle at every step.
         for (var i = 0; i < 5; i++)
         {
-            bulbs.Add((-178, -70 + (i * 50)));
-            bulbs.Add((178, -70 + (i * 50)));
+            bulbs.Add((-178, -70 + (i * 50), i % 2));
+            bulbs.Add((178, -70 + (i * 50), (i + 1) % 2));
         }
 
-        for (var i = half; i < bulbs.Count; i += 2)
+        foreach (var (x, y, which) in bulbs)
         {
-            var (x, y) = bulbs[i];
+            if (which != half)
+            {
+                continue;
+            }
+
             Soft.Glow(c, x, y, 16, Ink.Alpha(Bulb, 0.8f));
             Soft.Oval(c, x, y, 7, 7, Ink.Lighten(Bulb, 0.3f), 1.5f);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nuzzlewick.Ads;
+using Nuzzlewick.Frontend;
 using Nuzzlewick.House;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
@@ -28,6 +29,10 @@ internal static class GachaPopup
     private const int ResultDepth = 270;
     private const int NewBadgeDepth = 275;
     private const int NoticeDepth = 280;
+    private const float IconScale = 1.5f;
+
+    // The new-item badge: a small ribbon, tilted, on the picture's corner.
+    private static readonly RibbonLook NewBadge = new(new Vector2(170, 56), 4, 26, Ink);
 
     public static GameObject Create(World world, GameObject root)
     {
@@ -46,11 +51,21 @@ internal static class GachaPopup
 
         var price = Amount(world, card, PriceName, CellMgr.CoinIcon, 0, -222, 32, out _);
         price.Key = "gacha_info";
+        Boxed(price, 460, 44, 22);
         gacha._gachaBtn = TextButton(world, card, DrawButtonName, "ui_btn_pink", "btn_spin", new Vector2(0, -320), 0.92f, gacha.GachaBtn1, 44);
+        Boxed(gacha._gachaBtn.FindChild(DrawButtonName + "Text")!.GetComponent<Label>()!, 260, 70, 28);
 
-        gacha.nomoneyPop = Notice(world, pop, NoCoinName, "gacha_nomoney", NoticeDepth, NoticeLook.Bubble, -150).Pop;
+        var (notice, noticeText) = Notice(world, pop, NoCoinName, "gacha_nomoney", NoticeDepth, NoticeLook.Bubble, -95);
+        Boxed(noticeText, NoticeLook.Bubble.TextWidth, 110, 22);
+        gacha.nomoneyPop = notice;
 
         CreateResult(world, pop, gacha);
+
+        // The result shows in place of the machine's card, never over it; the card stays open behind it.
+        card.AddComponent<Panel>().Depth = PopDepth;
+        var cover = holder.AddComponent<ResultCover>();
+        cover.Under = card;
+        cover.Results = new[] { gacha.SuccesPop };
         return pop;
     }
 
@@ -67,37 +82,45 @@ internal static class GachaPopup
         var marker = world.Create(NewName, card);
         marker.LocalPosition = new Vector3(0, 130, 0);
         GachaPopupMachine.AddBurst(world, marker);
-        var badge = Picture(world, marker, NewName + "Badge", "ui_ribbon", 150, 118);
-        badge.Size = new Vector2(170, 56);
-        badge.GameObject.Rotation = -12;
-        badge.GameObject.AddComponent<Panel>().Depth = NewBadgeDepth;
-        var newText = Caption(Text(world, badge.GameObject, NewName + "Text", 0, 3, 28, "label_new", width: 120));
-        newText.ShrinkToFit = true;
-        newText.MinFontSize = 16;
-        newText.MaxLines = 1;
+        Ribbon(world, marker, NewName + "Badge", NewName + "Text", "label_new", 0, NewBadge).MaxLines = 1;
+        var badge = marker.FindChild(NewName + "Badge")!;
+        badge.LocalPosition = new Vector3(150, 118, 0);
+        badge.Rotation = -12;
+        badge.AddComponent<Panel>().Depth = NewBadgeDepth;
         gacha.newTextObj = marker;
 
-        gacha.icon = Picture(world, card, IconName, " ", 0, 130, new Vector2(250, 230));
-        gacha.icon.GameObject.AddComponent<Nuzzlewick.Frontend.Pulse>().Amount = 0.04f;
+        // Drawn half as large again as painted, so the small bowls, toys and treats read as a prize; the large
+        // furniture and wheels are fitted to the same box.
+        gacha.icon = Picture(world, card, IconName, " ", 0, 130, new Vector2(250, 230) / IconScale);
+        gacha.icon.GameObject.Scale = new Vector2(IconScale);
+        gacha.icon.GameObject.AddComponent<Pulse>().Amount = 0.04f;
 
-        var name = Text(world, card, ItemNameName, 0, -30, 40, width: 470);
-        name.ShrinkToFit = true;
-        name.MinFontSize = 26;
-        gacha._nameObj = name;
+        gacha._nameObj = Boxed(Text(world, card, ItemNameName, 0, -30, 40), 470, 100, 26);
 
-        PillButton(world, card, TakeName, "ui_btn_pink", 0, -120, new Vector2(300, 88), "btn_take", gacha.ItemGetBtn);
+        var take = PillButton(world, card, TakeName, "ui_btn_pink", 0, -120, new Vector2(300, 88), "btn_take", gacha.ItemGetBtn);
+        Boxed(take.FindChild(TakeName + "Text")!.GetComponent<Label>()!, 276, 64, 24);
 
         var retry = world.Create(RetryName, card);
         retry.LocalPosition = new Vector3(0, -250, 0);
-        var line = Text(world, retry, RetryName + "Text", 0, 30, 24, "gacha_retry", width: 470);
-        line.Color = SoftInk;
-        line.ShrinkToFit = true;
-        line.MinFontSize = 18;
+        Boxed(Text(world, retry, RetryName + "Text", 0, 30, 24, "gacha_retry"), 470, 64, 18).Color = SoftInk;
         var button = PillButton(world, retry, RetryButtonName, "ui_btn_mint", 0, -40, new Vector2(320, 80), "btn_spinagain", gacha.AdsRetry);
         Picture(world, button, RetryButtonName + "Icon", "main_ui_ad", -128, 2, new Vector2(52, 52)).SizeToPicture();
+
+        // The caption keeps to the right of the video icon.
         var caption = button.FindChild(RetryButtonName + "Text")!;
         caption.LocalPosition += new Vector3(24, 0, 0);
-        caption.GetComponent<Label>()!.MaxWidth = 210;
+        Boxed(caption.GetComponent<Label>()!, 210, 60, 20);
         gacha._retryBtnObj = retry;
+    }
+
+    // Every text of the gacha keeps inside its box in every language: it shrinks on one line down to the least
+    // size, and only then wraps inside the same box.
+    private static Label Boxed(Label label, float width, float height, float least)
+    {
+        label.MaxWidth = width;
+        label.MaxHeight = height;
+        label.ShrinkToFit = true;
+        label.MinFontSize = least;
+        return label;
     }
 }
