@@ -301,6 +301,8 @@ public sealed class GachaMgr : Component
             face.SpriteName = item.m_nName;
         }
 
+        // The draw button stands greyed under the turning reels, the free second turn's too.
+        _gachaBtn?.SetActive(true);
         SetSpin(true);
     }
 
