@@ -22,6 +22,11 @@ internal static class GachaPainter
     public const int ReelWidth = 96;
     public const int ReelHeight = 116;
 
+    // The bulbs' pictures cover only the bulbs: a box this large whose centre is LightsY below the machine's.
+    public const int LightsWidth = 392;
+    public const int LightsHeight = 296;
+    public const float LightsY = 7;
+
     public static readonly string[] Symbols = { "gacha_sym_heart", "gacha_sym_star", "gacha_sym_seed" };
     public static readonly string[] Streaks = { "gacha_reel_blur_1", "gacha_reel_blur_2", "gacha_reel_blur_3" };
 
@@ -51,8 +56,8 @@ internal static class GachaPainter
         {
             Machine => Pic.Centred(MachineWidth, MachineHeight, DrawMachine),
             Lever => Pic.Centred(64, 220, DrawLever),
-            LightsA => Pic.Centred(MachineWidth, MachineHeight, c => DrawLights(c, 0)),
-            LightsB => Pic.Centred(MachineWidth, MachineHeight, c => DrawLights(c, 1)),
+            LightsA => Pic.Centred(LightsWidth, LightsHeight, c => DrawLights(c, 0)),
+            LightsB => Pic.Centred(LightsWidth, LightsHeight, c => DrawLights(c, 1)),
             Burst => Pic.Centred(480, 480, DrawBurst),
             Sparkle => Pic.Centred(48, 48, c => Soft.Sparkle(c, 0, 0, 22, Ink.Hex(0xFFF3A0))),
             _ => null,
@@ -137,6 +142,7 @@ internal static class GachaPainter
     // Every other bulb of the marquee's row and the cabinet's sides; the two halves blink in turn.
     private static void DrawLights(SKCanvas c, int half)
     {
+        c.Translate(0, -LightsY);
         var bulbs = new List<(float X, float Y, int Half)>();
         for (var i = 0; i < 8; i++)
         {

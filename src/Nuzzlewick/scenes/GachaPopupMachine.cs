@@ -29,9 +29,8 @@ internal static class GachaPopupMachine
     public static void Create(World world, GameObject card, GachaMgr gacha, float y)
     {
         var machine = Picture(world, card, MachineName, GachaPainter.Machine, 0, y).GameObject;
-        var lightsA = Picture(world, machine, "GachaLightsA", GachaPainter.LightsA, 0, 0);
-        Picture(world, machine, "GachaLightsB", GachaPainter.LightsB, 0, 0).Alpha = 0;
-        lightsA.Alpha = 1;
+        Picture(world, machine, "GachaLightsA", GachaPainter.LightsA, 0, -GachaPainter.LightsY);
+        Picture(world, machine, "GachaLightsB", GachaPainter.LightsB, 0, -GachaPainter.LightsY).Alpha = 0;
         for (var reel = 0; reel < 3; reel++)
         {
             var x = (reel - 1) * GachaPainter.ReelGap;
