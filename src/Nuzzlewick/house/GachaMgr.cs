@@ -11,17 +11,15 @@ using SkiaSharp;
 namespace Nuzzlewick.House;
 
 // The house's gacha: a slot machine that draws a house item for coins, shows it with a marker when it is new,
-// and once per paid draw throws the result away for a free second draw when the player watches a video.
-public sealed class GachaMgr : Component
+// and once per paid draw throws the result away for a free second draw when the player watches a video. The
+// draw itself and what it gives are in GachaMgr.Draw.cs.
+public sealed partial class GachaMgr : Component
 {
     public const int Price = 1000;
     public const float NoCoinSeconds = 1.5f;
     public const int RetryAdsType = 4;
     public const string Spinning = "ani";
     public const string Resting = "idle";
-
-    // Food, houses and the two kinds the data keeps for itself are never drawn.
-    private static readonly int[] NotDrawn = { 4, 40, 7, 8 };
 
     // How the draw and close buttons look while the machine turns: greyed, so a press plainly does nothing.
     private static readonly SKColor InertTint = new(190, 182, 178);
@@ -251,70 +249,6 @@ public sealed class GachaMgr : Component
     }
 
     public void NoCoinPopClose() => nomoneyPop?.SetActive(false);
-
-    // The keys of the items the gacha may give, in key order: every record from 0 up to the table's size whose
-    // kind is not one it never gives.
-    public static List<int> PermittedKeys()
-    {
-        var keys = new List<int>();
-        for (var k = 0; k < GM.item_DB.Count; k++)
-        {
-            if (GM.item_DB.TryGetValue(k, out var item) && Array.IndexOf(NotDrawn, item.m_nType) < 0)
-            {
-                keys.Add(k);
-            }
-        }
-
-        return keys;
-    }
-
-    // One key, every permitted item as likely as any other; -1 when there is none.
-    public static int DrawKey()
-    {
-        var keys = PermittedKeys();
-        return keys.Count == 0 ? -1 : keys[Rng.Range(0, keys.Count)];
-    }
-
-    private ItemInfo? Result => GM.item_DB.TryGetValue(ResultNum, out var item) ? item : null;
-
-    // The result is drawn as the draw starts and given to the player in the same save as the coins it cost, so
-    // neither a crash nor a quit during the spin or in front of the result can keep the coins without the item.
-    private void Draw()
-    {
-        var key = DrawKey();
-        if (key < 0 || !GM.item_DB.TryGetValue(key, out var item))
-        {
-            Log.Error("gacha: no item the gacha may give is left in the item data; the coins are given back");
-            GM.coinCount = Counters.Add(GM.coinCount, Price);
-            btnChk = false;
-            GMDBMgr.saveAllData = true;
-            return;
-        }
-
-        ResultNum = key;
-        _amountBefore = item.m_nAmount;
-        item.m_nAmount = 1;
-        GMDBMgr.saveAllData = true;
-        EftSoundMgr.slotSound = true;
-        foreach (var face in ReelFaces)
-        {
-            face.SpriteName = item.m_nName;
-        }
-
-        // The draw button stands greyed under the turning reels, the free second turn's too.
-        _gachaBtn?.SetActive(true);
-        SetSpin(true);
-    }
-
-    private void Take()
-    {
-        if (Result is { } item)
-        {
-            item.m_nAmount = 1;
-        }
-
-        GMDBMgr.saveData = true;
-    }
 
     private void SetSpin(bool on)
     {
