@@ -18,6 +18,7 @@ internal static class GachaPopup
     public const string PriceName = "GachaPrice";
     public const string NoCoinName = "GachaNoMoney";
     public const string ResultName = "GachaSuccesPop";
+    public const string ResultCloseName = "GachaResultClose";
     public const string IconName = "GachaIcon";
     public const string ItemNameName = "GachaItemName";
     public const string NewName = "GachaNew";
@@ -73,8 +74,9 @@ internal static class GachaPopup
     // retry of a paid draw. No control closes it without taking the item.
     private static void CreateResult(World world, GameObject pop, GachaMgr gacha)
     {
-        var look = PopupLook.Lobby("ui_panel", new Vector2(560, 720), -20) with { Veil = 0.35f };
-        var (result, card) = Popup(world, pop, ResultName, ResultDepth, look, "gacha_result", stem: "GachaResult");
+        // Its cross closes the whole gacha, which takes the result.
+        var look = PopupLook.Lobby("ui_panel", new Vector2(560, 720), -20, new Vector2(242, 322)) with { Veil = 0.35f };
+        var (result, card) = Popup(world, pop, ResultName, ResultDepth, look, "gacha_result", gacha.PopClose, stem: "GachaResult");
         gacha.SuccesPop = result;
 
         // The marker comes before the picture, so its burst shines from behind the item; its badge has a layer

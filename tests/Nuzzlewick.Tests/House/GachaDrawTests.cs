@@ -122,9 +122,7 @@ public class GachaDrawTests
         gacha.Open();
         gacha.Draw();
 
-        // The result covers the machine; the gacha's own close is what the house's back key would ask for.
-        GachaMgr.gachaPopClose = true;
-        gacha.Host.Step(2);
+        gacha.Tap(GachaPopup.ResultCloseName);
 
         Assert.Equal(1, GachaWorld.Item(gacha.Gacha.ResultNum).m_nAmount);
         Assert.False(gacha.Pop.ActiveSelf);
