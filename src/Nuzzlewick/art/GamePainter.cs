@@ -22,6 +22,7 @@ public sealed class GamePainter : ISpritePainter
         HouseUiPainter.Paint,
         IllustrationPainter.Paint,
         HouseItemArt.Paint,
+        GachaPainter.Paint,
     };
 
     private static readonly string[] Names = HamsterPainter.Names()
@@ -39,6 +40,7 @@ public sealed class GamePainter : ISpritePainter
         .Concat(HouseUiPainter.Names)
         .Concat(IllustrationPainter.Names)
         .Concat(HouseItemArt.Names)
+        .Concat(GachaPainter.Names())
         .ToArray();
 
     public IReadOnlyList<string> KnownNames => Names;
