@@ -8,8 +8,7 @@ using Nuzzlewick.Scenes;
 
 namespace Nuzzlewick.Tests.House;
 
-// The real house screen with the gacha built into it, videos that load at once and run two seconds, and the
-// house's back-key rule for the gacha standing in for the house controller, which is built elsewhere.
+// The real house screen with the gacha built into it, and videos that load at once and run two seconds.
 internal sealed class GachaWorld : IDisposable
 {
     public const float VideoSeconds = 2;
@@ -25,7 +24,6 @@ internal sealed class GachaWorld : IDisposable
             },
             storeFolder,
             painter);
-        World.Create(nameof(HouseBackKeyStandIn)).AddComponent<HouseBackKeyStandIn>();
     }
 
     public HouseWorld House { get; }
@@ -42,12 +40,10 @@ internal sealed class GachaWorld : IDisposable
 
     public static ItemInfo Item(int key) => GM.item_DB[key];
 
-    // The house's gacha button: itemChk 10, menuChk2 3 and the popup shown, as that button does.
+    // Presses the house's gacha button.
     public void Open()
     {
-        HamHouseMgr.itemChk = HouseItemMenu.Gacha;
-        HamHouseMgr.menuChk2 = HouseMenu.Gacha;
-        Pop.SetActive(true);
+        Tap(GachaSmokeSteps.HouseGachaButton);
         Host.Step(2);
     }
 
@@ -100,17 +96,4 @@ internal sealed class GachaWorld : IDisposable
     public Label Drawn(string name) => World.Find(name)!.GetComponent<Label>()!;
 
     public void Dispose() => House.Dispose();
-
-    // The house's back key while the gacha is open: it asks the gacha to close in state 3 and leaves it alone in
-    // any other, the result's 33 among them. The house controller serves this on the merged screen.
-    private sealed class HouseBackKeyStandIn : Component
-    {
-        protected override void Update()
-        {
-            if (World.BackPressed && HamHouseMgr.menuChk2 == HouseMenu.Gacha)
-            {
-                GachaMgr.gachaPopClose = true;
-            }
-        }
-    }
 }
