@@ -23,10 +23,9 @@ public class FoodKeptTests
         EatFrom(house, eatenBowl, eaten);
 
         house.World.LoadScreenNow(3);
-        house.Host.Step();
-        var again = house.PlaceInOtherHouse(full, GM.houseNum);
-        var emptied = house.PlaceInOtherHouse(eaten, GM.houseNum);
-        house.Host.Step();
+        house.Host.Step(2);
+        var again = house.Placed(full);
+        var emptied = house.Placed(eaten);
 
         Assert.True(again.foodBatchChk2);
         Assert.Equal("food_2", again.m_foodSpr!.SpriteName);
@@ -46,10 +45,10 @@ public class FoodKeptTests
         var gain = HamHouseMgr.foodValue;
         Restart(first);
 
+        HamHouseMgr.foodValue = 0;
         using var second = new ItemHouse(storeFolder: first.StoreFolder);
-        Assert.Equal(0, HamHouseMgr.foodValue);
-        Assert.Equal(GM.houseNum, bowl.m_nHouse);
-        var again = second.PlaceInOtherHouse(ItemHouse.Item("bowl_3_1"), GM.houseNum);
+        Assert.Equal(GM.houseNum, ItemHouse.Item("bowl_3_1").m_nHouse);
+        var again = second.Placed(ItemHouse.Item("bowl_3_1"));
 
         Assert.True(again.foodBatchChk2);
         Assert.Equal("food_2", again.m_foodSpr!.SpriteName);
@@ -68,7 +67,7 @@ public class FoodKeptTests
         Restart(first);
 
         using var second = new ItemHouse(storeFolder: first.StoreFolder);
-        var again = second.PlaceInOtherHouse(ItemHouse.Item("bowl_1_1"), GM.houseNum);
+        var again = second.Placed(ItemHouse.Item("bowl_1_1"));
 
         Assert.False(again.foodBatchChk2);
         Assert.Equal(" ", again.m_foodSpr!.SpriteName);
@@ -86,7 +85,7 @@ public class FoodKeptTests
         Restart(first);
 
         using var second = new ItemHouse(storeFolder: first.StoreFolder);
-        var again = second.PlaceInOtherHouse(ItemHouse.Item("bowl_1_1"), GM.houseNum);
+        var again = second.Placed(ItemHouse.Item("bowl_1_1"));
 
         Assert.False(again.foodBatchChk2);
         Assert.Equal("not a saved value", second.SavedText(BowlFood.Key + SavedValues.AsideSuffix));

@@ -106,8 +106,9 @@ public class HouseScreenButtonTests
         Assert.True(h.House._gachaPopObj!.ActiveSelf);
 
         h.Back();
+        h.Host.Step();
 
-        Assert.True(GachaMgr.gachaPopClose);
+        Assert.False(h.House._gachaPopObj.ActiveSelf);
         Assert.False(h.ListShown);
         Assert.False(h.Showing(UiKit.QuitPopName));
     }

@@ -10,9 +10,8 @@ using Xunit;
 
 namespace Nuzzlewick.Tests.House;
 
-// The real house screen seen from its placed items and use popups. The house's own lists are not driven here: a
-// list entry is picked as its tap does it (the entry's own OnClick, after the list button's popItemTypeChk) and the
-// popup the house would show for it is shown; everything after that is pressed through the pointer.
+// The real house screen seen from its placed items and use popups; entries are picked from the house's own lists and
+// everything is pressed through the pointer.
 internal sealed class ItemHouse : IDisposable
 {
     public ItemHouse(Action? before = null, string? storeFolder = null)
@@ -47,19 +46,44 @@ internal sealed class ItemHouse : IDisposable
 
     public static ItemInfo FirstOfKind(int kind) => GM.item_DB.Values.Where(i => i.m_nType == kind).OrderBy(i => i.m_nID).First();
 
-    // Picks an entry of list 1 (items), 3 (food) or 4 (houses) and shows its use popup, as the house does.
+    // Picks an entry as a player does: the list button of its kind, then the entry in the list, scrolled into view.
+    // List 1 is the items, 3 the food, 4 the houses; an entry not owned is owned first, since only owned items and
+    // food are listed.
     public void Pick(int list, ItemInfo entry)
     {
-        HamHouseMgr.popItemTypeChk = list;
-        var tapped = World.Create("PickedEntry").AddComponent<ItemScript>();
-        tapped.SetInfo(entry);
-        tapped.OnClick();
-        World.Destroy(tapped.GameObject);
-        HamHouseMgr.itemPopOpenChk = false;
-        HamHouseMgr.housePopOpenChk = false;
-        (list == 4 ? House._houseUsePop : House._itemUsePop)!.SetActive(true);
+        if (list != 4)
+        {
+            entry.m_nAmount = 1;
+        }
+
+        // The button of a list already open for this kind (or closed by its cross) closes it first; a second press
+        // opens it, as a player presses again.
+        var button = ListButton(list, entry.m_nType);
+        Press(button);
+        if (!Home.ListShown)
+        {
+            Press(button);
+        }
+
+        var shown = Home.Entries.Single(e => e.GetComponent<ItemScript>()?.m_Item?.m_nID == entry.m_nID);
+        Home.ScrollTo(shown);
+        Home.TapAt(shown);
         Host.Step();
     }
+
+    private static string ListButton(int list, int kind) => list switch
+    {
+        3 => "FoodBtn",
+        4 => "HouseBtn",
+        _ => kind switch
+        {
+            >= 11 and <= 14 => "FuniBtn",
+            >= 21 and <= 24 => "WheelBtn",
+            >= 31 and <= 34 => "BowlBtn",
+            >= 51 and <= 54 => "ToyBtn",
+            _ => "DantalBtn",
+        },
+    };
 
     public void Press(string name) => Home.Tap(name);
 

@@ -160,6 +160,7 @@ public class ItemInfoTests
     {
         using var house = new ItemHouse();
         var record = ItemHouse.Item("dental_1_1");
+        var other = house.Place(ItemHouse.Item("toy_1_1"));
         var dental = house.Place(record);
         Assert.Equal(1, house.SavedItem(record.m_nID).m_nHouse);
         HamHouseMgr.houseChangeChk = true;
@@ -167,9 +168,12 @@ public class ItemInfoTests
 
         house.Press(HouseItemPopups.RemoveItemName);
 
+        // The removal rebuilds every placed object, so the toy placed beside it is a new one.
         Assert.True(dental.GameObject.IsDestroyed);
         Assert.Equal(0, record.m_nHouse);
-        Assert.True(HamHouseMgr.batchItemCleanChk);
+        Assert.True(other.GameObject.IsDestroyed);
+        Assert.DoesNotContain(house.Home.Items, i => i.objId == record.m_nID);
+        Assert.Single(house.Home.Items, i => i.objId == ItemHouse.Item("toy_1_1").m_nID);
         Assert.False(HamHouseMgr.houseChangeChk);
         Assert.False(house.IsShown(HouseItemPopups.InfoPopName));
         Assert.Equal((0, 0), (HamHouseMgr.itemChk, HamHouseMgr.menuChk2));

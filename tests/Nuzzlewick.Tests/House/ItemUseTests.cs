@@ -1,6 +1,8 @@
 using System.Numerics;
 using Nuzzlewick.Core;
 using Nuzzlewick.House;
+using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Scenes;
 using Xunit;
 
@@ -28,7 +30,7 @@ public class ItemUseTests
         Assert.Equal(new Vector3(record.m_nPotion_x, record.m_nPotion_y, 0), placed.GameObject.LocalPosition);
         Assert.Equal("toy_2_2", placed.m_sprIcon!.SpriteName);
         Assert.Equal("toy", placed.GameObject.Tag);
-        Assert.True(HamHouseMgr.btnResetChk);
+        Assert.False(house.House._toyBtn!.Enabled);
         Assert.True(house.Host.IsShown("toy_2_2"));
     }
 
@@ -49,8 +51,8 @@ public class ItemUseTests
         house.Press(shown);
 
         Assert.Equal(inHouse == 0 ? 1 : 0, HamHouseMgr.batch_Items.Count);
-        Assert.Equal(inHouse == 1, HamHouseMgr.notItemChk);
-        Assert.Equal(inHouse == 3, HamHouseMgr.otherHouseChk);
+        Assert.Equal(inHouse == 1, house.House._itemNotBatchPop!.ActiveSelf);
+        Assert.Equal(inHouse == 3, house.House._otherHouseotBatchPop!.ActiveSelf);
         Assert.Equal(inHouse == 0 ? GM.houseNum : inHouse, record.m_nHouse);
     }
 
@@ -108,8 +110,14 @@ public class ItemUseTests
     [Fact]
     public void Buying_a_house_moves_there_and_a_later_pick_of_an_owned_house_only_moves()
     {
-        using var house = new ItemHouse(() => GM.coinCount = 25000);
+        using var house = new ItemHouse(() =>
+        {
+            GM.coinCount = 25000;
+            HouseWorld.PlaceItem("toy_1_1", 1);
+        });
         var second = ItemHouse.Item("house_2");
+        var toy = ItemHouse.Item("toy_1_1");
+        var before = house.Placed(toy);
 
         house.Pick(4, second);
         Assert.True(house.IsShown(HouseItemPopups.BuyHouseName));
@@ -120,7 +128,10 @@ public class ItemUseTests
         Assert.Equal(2, GM.houseNum);
         Assert.Equal(1, second.m_nAmount);
         Assert.Equal(5000, GM.coinCount);
-        Assert.True(HamHouseMgr.batchItemCleanChk);
+        // A house just bought rebuilds every placed object and shows the new house.
+        Assert.True(before.GameObject.IsDestroyed);
+        var rebuilt = house.Placed(toy);
+        Assert.False(HouseWorld.Drawn(rebuilt));
         Assert.False(HamHouseMgr.houseChangeChk);
         Assert.Equal(("bg_house_2", "bg_house_2"), (house.Room.bg1!.SpriteName, house.Room.bg2!.SpriteName));
         Assert.True(house.IsShown(HouseItemPopups.SuccessName));
@@ -128,8 +139,7 @@ public class ItemUseTests
         house.Host.StepSeconds(ItemUsePopMgr.SuccessSeconds);
         Assert.False(house.IsShown(HouseItemPopups.HouseUseName));
 
-        // The house served the rebuild; the house lived in now says so.
-        HamHouseMgr.batchItemCleanChk = false;
+        // The house lived in now says so.
         house.Pick(4, second);
         Assert.True(house.IsShown("HouseUseHere"));
         Assert.False(house.IsShown(HouseItemPopups.BuyHouseName) || house.IsShown(HouseItemPopups.MoveHouseName));
@@ -137,7 +147,11 @@ public class ItemUseTests
         house.Pick(4, ItemHouse.Item("house_1"));
         house.Press(HouseItemPopups.MoveHouseName);
         Assert.Equal(1, GM.houseNum);
-        Assert.True(HamHouseMgr.batchItemCleanChk && HamHouseMgr.houseChangeChk);
+
+        // Moving to an owned house only switches what is shown.
+        Assert.True(HamHouseMgr.houseChangeChk);
+        Assert.Same(rebuilt, house.Placed(toy));
+        Assert.True(HouseWorld.Drawn(rebuilt));
         Assert.False(house.IsShown(HouseItemPopups.HouseUseName));
 
         house.Pick(4, second);
@@ -166,22 +180,22 @@ public class ItemUseTests
     }
 
     [Fact]
-    public void A_hamster_entry_asks_the_house_to_place_the_hamster()
+    public void A_hamster_entry_places_the_hamster_in_the_shown_house()
     {
-        using var house = new ItemHouse();
+        using var house = new ItemHouse(() => GM.Ham_DB[3].m_nAmount = 1);
         var ham = GM.Ham_DB[3];
-
-        // A hamster entry of the list sets the selection to the hamster; the house shows the hamster popup.
-        HamHouseMgr.popItemTypeChk = 2;
-        (HamHouseMgr.itemId, HamHouseMgr.itemType, HamHouseMgr.itemName) = (ham.m_nID, 9, ham.m_nName);
-        ItemUsePopMgr.itemChangeChk = true;
-        house.House._hamUsePop!.SetActive(true);
+        house.Press("HamBtn");
+        var entry = house.Home.Entries.Single(e => e.GetComponent<ItemScript_Ham>()?.m_Item?.m_nID == ham.m_nID);
+        house.Home.ScrollTo(entry);
+        house.Home.TapAt(entry);
         house.Host.Step();
         Assert.True(house.IsShown(HouseItemPopups.HamPlaceName));
 
         house.Press(HouseItemPopups.HamPlaceName);
+        house.Host.Step();
 
-        Assert.True(HamHouseMgr.hamUseChk);
+        Assert.Equal(GM.houseNum, ham.m_nHouse);
+        Assert.Single(house.Home.Hamsters, h => h.m_Ham == ham);
         Assert.Empty(HamHouseMgr.batch_Items);
     }
 
@@ -190,10 +204,9 @@ public class ItemUseTests
     {
         using var house = new ItemHouse();
         house.Pick(1, ItemHouse.Item("toy_1_1"));
+        var entry = house.Home.Entries.First();
 
-        var target = house.World.TargetAt(new Vector2(0, -420));
-
-        Assert.Null(target);
+        Assert.Same(entry, (house.World.TargetAt(entry.WorldPosition) as Component)?.GameObject);
         Assert.NotNull(house.World.TargetAt(house.Host.CentreOf(HouseItemPopups.PlaceName)));
     }
 }

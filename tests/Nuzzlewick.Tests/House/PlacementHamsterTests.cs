@@ -24,8 +24,7 @@ public class PlacementHamsterTests
         GM.Ham_DB[20].m_nAmount = 1;
     });
 
-    // Chooses the hamster in the list and presses its use button: the list and the entry through the pointer, the
-    // use button's request raised as the hamster use popup raises it.
+    // Chooses the hamster in the list and presses the use popup's button, whichever of its three the popup shows.
     private static void Choose(HouseWorld h, int id)
     {
         if (h.House.btnChk != HouseItemMenu.Hamster)
@@ -38,7 +37,8 @@ public class PlacementHamsterTests
         h.TapAt(entry);
         h.Host.Step();
         Assert.Equal(id, HamHouseMgr.itemId);
-        HamHouseMgr.hamUseChk = true;
+        var use = new[] { HouseItemPopups.HamPlaceName, "HamUseHere", "HamUseElsewhere" }.Single(h.Showing);
+        h.Tap(use);
         h.Host.Step();
     }
 
@@ -59,8 +59,7 @@ public class PlacementHamsterTests
         Assert.True(HouseWorld.Drawn(placed));
         Assert.Contains(placed, HamHouseMgr.batch_Hamster);
         Assert.Equal("7 / 7", h.House._houseHamNum.Text);
-        Assert.True(ItemUsePopMgr.batchSuccesChk);
-        Assert.True(ItemUsePopMgr.itemChangeChk);
+        Assert.True(h.Showing(HouseItemPopups.SuccessName));
         Assert.False(h.Showing(HouseScreenNotices.HouseFullName));
     }
 
