@@ -85,9 +85,7 @@ public sealed class DesktopHost : IDisposable
                 break;
             }
 
-            ReadInput();
-            World.Frame(Raylib.GetFrameTime(), _renderer);
-            Present();
+            RunFrame();
             if (first)
             {
                 first = false;
@@ -99,6 +97,14 @@ public sealed class DesktopHost : IDisposable
         }
 
         QuitHook?.Invoke();
+    }
+
+    /// <summary>One turn of the window loop: input, the world's frame, drawing and showing it.</summary>
+    internal void RunFrame()
+    {
+        ReadInput();
+        World.Frame(Raylib.GetFrameTime(), _renderer);
+        Present();
     }
 
     /// <summary>Writes the canvas of the last frame as a PNG to <paramref name="path"/> (a full path).</summary>
