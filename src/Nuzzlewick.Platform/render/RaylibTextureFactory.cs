@@ -6,7 +6,9 @@ namespace Nuzzlewick.Platform.Render;
 /// <summary>Uploads Skia bitmaps as raylib textures (premultiplied RGBA, trilinear with mipmaps). Main thread only.</summary>
 internal sealed unsafe class RaylibTextureFactory : ITextureFactory
 {
-    public Texture Create(string name, SKBitmap bitmap)
+    public Texture Create(string name, SKBitmap bitmap) => Create(name, bitmap, TextureUse.Picture);
+
+    public Texture Create(string name, SKBitmap bitmap, TextureUse use)
     {
         var source = bitmap;
         SKBitmap? converted = null;
@@ -34,8 +36,17 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var tex = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            // Text is drawn at its own size, so mipmaps would only cost their making on every changed label.
+            if (use == TextureUse.Picture)
+            {
+                Raylib.GenTextureMipmaps(ref tex);
+                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            }
+            else
+            {
+                Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            }
+
             return new Texture(name, source.Width, source.Height, tex);
         }
         finally

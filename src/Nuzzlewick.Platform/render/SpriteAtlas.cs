@@ -135,14 +135,14 @@ public sealed class SpriteAtlas : IDisposable
         {
             Log.Error($"unknown sprite name '{name}'");
             using var stand = MissingPicture();
-            texture = _factory.Create(name, stand);
+            texture = _factory.Create(name, stand, TextureUse.Picture);
             texture = new Texture(name, texture.Width, texture.Height, texture.Native) { IsMissing = true };
         }
         else
         {
             using (bitmap)
             {
-                texture = _factory.Create(name, bitmap);
+                texture = _factory.Create(name, bitmap, TextureUse.Picture);
             }
         }
 

@@ -41,7 +41,7 @@ public sealed class TextCache : ITextSource, IDisposable
         }
 
         using var bitmap = _render(text, style);
-        var texture = _factory.Create(text, bitmap);
+        var texture = _factory.Create(text, bitmap, TextureUse.Text);
         _entries[key] = new Entry(texture) { LastUsed = _frame };
         return texture;
     }
