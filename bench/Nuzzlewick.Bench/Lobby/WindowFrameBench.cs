@@ -95,7 +95,8 @@ internal static class WindowFrameBench
         var capped = CappedRate(host);
         var resident = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
 
-        Console.WriteLine($"window {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, {world.LastDrawn.Count} items drawn");
+        Console.WriteLine($"window {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, {world.LastDrawn.Count} items drawn, "
+            + $"{host.Renderer.TextureChanges} texture changes, {host.Renderer.PageCount} atlas pages");
         Console.WriteLine($"game frame   median {Median(game):F2} ms  p10 {Pct(game, 10):F2}  p90 {Pct(game, 90):F2}");
         Console.WriteLine($"raw atlas    median {Median(baseline):F2} ms  p10 {Pct(baseline, 10):F2}  p90 {Pct(baseline, 90):F2}");
         Console.WriteLine($"ratio        median {Median(ratios):F2}  range {ratios.Min():F2}..{ratios.Max():F2} over {Rounds} rounds");

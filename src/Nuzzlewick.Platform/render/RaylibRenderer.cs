@@ -14,6 +14,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public const int CanvasHeight = 1280;
     private readonly RaylibTextureFactory _factory = new();
     private ClipRect? _clip;
+    private uint _lastTexture;
 
     public RaylibRenderer()
     {
@@ -25,12 +26,19 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public ITextureFactory Textures => _factory;
 
+    /// <summary>How often the last frame switched textures, each switch starting a new draw call.</summary>
+    public int TextureChanges { get; private set; }
+
+    public int PageCount => _factory.PageCount;
+
     public void Begin(SKColor clear)
     {
         Raylib.BeginTextureMode(Target);
         Raylib.ClearBackground(new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _clip = null;
+        _lastTexture = 0;
+        TextureChanges = 0;
     }
 
     public void Draw(in DrawItem item)
@@ -41,7 +49,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var w = item.Size.X * scale.X;
         var h = item.Size.Y * scale.Y;
         var centre = new Vector2(item.World.Position.X + (CanvasWidth / 2f), (CanvasHeight / 2f) - item.World.Position.Y);
-        if (item.Kind == DrawKind.Rect || item.Texture?.Native is not Texture2D tex)
+        if (item.Kind == DrawKind.Rect || item.Texture?.Native is not Texture2D)
         {
             if (item.Kind == DrawKind.Rect)
             {
@@ -52,10 +60,22 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        // A negative size mirrors the picture: flip the source rectangle and keep the destination positive.
-        var src = new Rectangle(0, 0, w < 0 ? -tex.Width : tex.Width, h < 0 ? -tex.Height : tex.Height);
         var dst = new Rectangle(centre.X, centre.Y, MathF.Abs(w), MathF.Abs(h));
-        Raylib.DrawTexturePro(tex, src, dst, new Vector2(dst.Width / 2, dst.Height / 2), -item.World.Rotation, tint);
+        var picture = Level(item.Texture, dst.Width, dst.Height);
+        if (picture.Native is not Texture2D page)
+        {
+            return;
+        }
+
+        if (page.Id != _lastTexture)
+        {
+            _lastTexture = page.Id;
+            TextureChanges++;
+        }
+
+        // A negative size mirrors the picture: flip the source rectangle and keep the destination positive.
+        var src = new Rectangle(picture.SourceX, picture.SourceY, w < 0 ? -picture.SourceWidth : picture.SourceWidth, h < 0 ? -picture.SourceHeight : picture.SourceHeight);
+        Raylib.DrawTexturePro(page, src, dst, new Vector2(dst.Width / 2, dst.Height / 2), -item.World.Rotation, tint);
     }
 
     public void End()
@@ -65,7 +85,22 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndTextureMode();
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(Target);
+    public void Dispose()
+    {
+        _factory.Dispose();
+        Raylib.UnloadRenderTexture(Target);
+    }
+
+    // The smallest copy of the picture that is still at least as large as it is drawn.
+    private static Texture Level(Texture picture, float width, float height)
+    {
+        while (picture.Smaller is { } smaller && width <= smaller.SourceWidth && height <= smaller.SourceHeight)
+        {
+            picture = smaller;
+        }
+
+        return picture;
+    }
 
     private void SetClip(ClipRect? clip)
     {

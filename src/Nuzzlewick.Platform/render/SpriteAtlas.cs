@@ -136,7 +136,7 @@ public sealed class SpriteAtlas : IDisposable
             Log.Error($"unknown sprite name '{name}'");
             using var stand = MissingPicture();
             texture = _factory.Create(name, stand, TextureUse.Picture);
-            texture = new Texture(name, texture.Width, texture.Height, texture.Native) { IsMissing = true };
+            texture.IsMissing = true;
         }
         else
         {

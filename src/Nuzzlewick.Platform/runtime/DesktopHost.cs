@@ -30,6 +30,8 @@ public sealed class DesktopHost : IDisposable
 
     public World World { get; }
 
+    internal RaylibRenderer Renderer => _renderer;
+
     /// <summary>The texture uploader of this window, for the sprite atlas and the text cache.</summary>
     public ITextureFactory Textures => _renderer.Textures;
 
