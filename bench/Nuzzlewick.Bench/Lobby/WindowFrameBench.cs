@@ -29,7 +29,8 @@ internal static class WindowFrameBench
     private const int Rounds = 30;
     private const int FramesPerRound = 20;
 
-    public static int Run()
+    /// <param name="args">Optionally the window's size (as 900x1000) and a PNG path for a screenshot of the busy frame.</param>
+    public static int Run(string[] args)
     {
         Statics.Reset(typeof(GM).Assembly);
         var folder = Directory.CreateTempSubdirectory("nuzzlewick-bench-").FullName;
@@ -45,6 +46,11 @@ internal static class WindowFrameBench
         }
 
         Raylib.SetTargetFPS(0);
+        if (args.Length > 0 && args[0].Split('x') is [var w, var h])
+        {
+            Raylib.SetWindowSize(int.Parse(w, System.Globalization.CultureInfo.InvariantCulture), int.Parse(h, System.Globalization.CultureInfo.InvariantCulture));
+        }
+
         GM.firstChk = true;
         Startup.Begin(world);
         for (var i = 0; i < 2000 && !Startup.IsReady; i++)
@@ -62,6 +68,13 @@ internal static class WindowFrameBench
         {
             GM.coinCount++;
             host.RunFrame();
+        }
+
+        if (args.Length > 1)
+        {
+            host.AfterFrame = () => host.SaveScreenshot(Path.GetFullPath(args[1]));
+            host.RunFrame();
+            host.AfterFrame = null;
         }
 
         using var raw = new RawAtlasLoop(world.LastDrawn);
