@@ -46,6 +46,7 @@ internal static class WindowFrameBench
         }
 
         Raylib.SetTargetFPS(0);
+        var opened = Resident();
         if (args.Length > 0 && args[0].Split('x') is [var w, var h])
         {
             Raylib.SetWindowSize(int.Parse(w, System.Globalization.CultureInfo.InvariantCulture), int.Parse(h, System.Globalization.CultureInfo.InvariantCulture));
@@ -77,10 +78,17 @@ internal static class WindowFrameBench
             host.AfterFrame = null;
         }
 
+        var resident = Resident();
         using var raw = new RawAtlasLoop(world.LastDrawn);
+        using var same = new RawAtlasLoop(world.LastDrawn, ownTextures: true);
+        var sameTextures = new List<double>();
         var game = new List<double>();
         var baseline = new List<double>();
         var ratios = new List<double>();
+        var logic = new List<double>();
+        var calm = new List<double>();
+        var gs = new List<double>();
+        var bs = new List<double>();
         for (var round = 0; round < Rounds; round++)
         {
             var g = new List<double>();
@@ -89,11 +97,29 @@ internal static class WindowFrameBench
             {
                 GM.coinCount++;
                 g.Add(Time(host.RunFrame));
+                gs.Add(Submit);
             }
 
             for (var i = 0; i < FramesPerRound; i++)
             {
                 b.Add(Time(raw.Frame));
+                bs.Add(Submit);
+            }
+
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                sameTextures.Add(Time(same.Frame));
+            }
+
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                calm.Add(Time(host.RunFrame));
+            }
+
+            for (var i = 0; i < FramesPerRound; i++)
+            {
+                GM.coinCount++;
+                logic.Add(Time(() => world.Frame(Dt, null)));
             }
 
             game.AddRange(g);
@@ -106,18 +132,25 @@ internal static class WindowFrameBench
         var busy = BusyAllocation(host);
         Raylib.SetTargetFPS(60);
         var capped = CappedRate(host);
-        var resident = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
 
+        var rects = world.LastDrawn.Count(i => i.Kind == DrawKind.Rect);
+        var clips = world.LastDrawn.Select(i => i.Clip).Where((c, i) => i == 0 || c != world.LastDrawn[i - 1].Clip).Count();
+        Console.WriteLine($"{rects} rectangles, {clips} clip changes");
         Console.WriteLine($"window {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, {world.LastDrawn.Count} items drawn, "
             + $"{host.Renderer.TextureChanges} texture changes, {host.Renderer.PageCount} atlas pages");
         Console.WriteLine($"game frame   median {Median(game):F2} ms  p10 {Pct(game, 10):F2}  p90 {Pct(game, 90):F2}");
         Console.WriteLine($"raw atlas    median {Median(baseline):F2} ms  p10 {Pct(baseline, 10):F2}  p90 {Pct(baseline, 90):F2}");
+        Console.WriteLine($"game frame, no counter changing, median {Median(calm):F2} ms");
+        Console.WriteLine($"raw, game's textures median {Median(sameTextures):F2} ms (the same quads from the game's own pages)");
+        Console.WriteLine($"until swapped: game {Median(gs):F2} ms, raw {Median(bs):F2} ms");
+        Console.WriteLine($"logic only   median {Median(logic):F2} ms (the same frame gathered but not drawn)");
         Console.WriteLine($"ratio        median {Median(ratios):F2}  range {ratios.Min():F2}..{ratios.Max():F2} over {Rounds} rounds");
         Console.WriteLine($"first lobby frame {first:F2} ms (x{first / Median(game):F2} a busy frame)");
         Console.WriteLine($"changed label (rasterise + upload + GPU finish) median {label:F3} ms");
         Console.WriteLine($"allocated per steady frame {steady:F0} B, per busy frame {busy:F0} B");
         Console.WriteLine($"capped at 60 fps: {capped:F1} frames a second");
-        Console.WriteLine($"resident memory {resident:F0} MiB");
+        Console.WriteLine($"resident memory {resident:F0} MiB in the busy lobby ({opened:F0} MiB with the window just open); {world.Atlas!.Count} pictures, {host.Renderer.PageCount} pages, "
+            + $"{host.Renderer.OwnTextures} own textures ({host.Renderer.OwnTexturePixels / 1e6:F1} Mpixels), managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024.0):F0} MiB");
 
         world.Shutdown();
         GameStore.Close();
@@ -125,10 +158,13 @@ internal static class WindowFrameBench
         return 0;
     }
 
+    public static double Submit;
+
     private static double Time(Action frame)
     {
         var start = Stopwatch.GetTimestamp();
         frame();
+        Submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Gl.Finish();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
@@ -206,6 +242,12 @@ internal static class WindowFrameBench
             mgr._hambody!.SpriteName = "ham" + (1 + (i % 30)) + "_idle";
             mgr.ti = 2.5f;
         }
+    }
+
+    private static double Resident()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024.0 * 1024.0);
     }
 
     private static double Median(List<double> values) => Pct(values, 50);

@@ -17,6 +17,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly RaylibTextureFactory _factory = new();
     private ClipRect? _clip;
     private bool _scissored;
+    private bool _bars;
     private uint _lastTexture;
     private float _scale = 1;
     private Vector2 _offset;
@@ -28,6 +29,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public int PageCount => _factory.PageCount;
 
+    public int OwnTextures => _factory.OwnTextures;
+
+    public long OwnTexturePixels => _factory.OwnTexturePixels;
+
     /// <summary>Window pixels per canvas unit in the last frame.</summary>
     public float Scale => _scale;
 
@@ -37,16 +42,29 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void Begin(SKColor clear)
     {
         (_scale, _offset) = Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        Raylib.ClearBackground(Letterbox);
         var area = CanvasArea;
-        Raylib.DrawRectangleRec(area, new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
+        Raylib.ClearBackground(new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+
+        // Only the bars are painted over, so the canvas's pixels are filled once.
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (area.X > 0)
+        {
+            DrawPlain(new Rectangle(area.X / 2, window.Y / 2, area.X, window.Y), 0, Letterbox);
+            DrawPlain(new Rectangle(window.X - (area.X / 2), window.Y / 2, area.X, window.Y), 0, Letterbox);
+        }
+
+        if (area.Y > 0)
+        {
+            DrawPlain(new Rectangle(window.X / 2, area.Y / 2, window.X, area.Y), 0, Letterbox);
+            DrawPlain(new Rectangle(window.X / 2, window.Y - (area.Y / 2), window.X, area.Y), 0, Letterbox);
+        }
+
+        _bars = area.X >= 0.5f || area.Y >= 0.5f;
         _clip = null;
         _lastTexture = 0;
         TextureChanges = 0;
-
-        // Nothing drawn on the canvas spills over the bars.
-        Scissor(area);
+        ApplyClip(null);
     }
 
     public void Draw(in DrawItem item)
@@ -60,7 +78,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var dst = new Rectangle(centre.X, centre.Y, MathF.Abs(w), MathF.Abs(h));
         if (item.Kind == DrawKind.Rect)
         {
-            Raylib.DrawRectanglePro(dst, new Vector2(dst.Width / 2, dst.Height / 2), -item.World.Rotation, tint);
+            DrawPlain(dst, -item.World.Rotation, tint);
             return;
         }
 
@@ -69,11 +87,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        if (page.Id != _lastTexture)
-        {
-            _lastTexture = page.Id;
-            TextureChanges++;
-        }
+        CountChange(page);
 
         // A negative size mirrors the picture: flip the source rectangle and keep the destination positive.
         var src = new Rectangle(
@@ -84,14 +98,28 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.DrawTexturePro(page, src, dst, new Vector2(dst.Width / 2, dst.Height / 2), -item.World.Rotation, tint);
     }
 
+    // A plain rectangle centred on the destination's position, drawn from the white patch in the first page.
+    private void DrawPlain(Rectangle dst, float rotation, Color tint)
+    {
+        var white = _factory.White;
+        var page = (Texture2D)white.Native!;
+        CountChange(page);
+        var src = new Rectangle(white.SourceX, white.SourceY, white.SourceWidth, white.SourceHeight);
+        Raylib.DrawTexturePro(page, src, dst, new Vector2(dst.Width / 2, dst.Height / 2), rotation, tint);
+    }
+
+    private void CountChange(Texture2D texture)
+    {
+        if (texture.Id != _lastTexture)
+        {
+            _lastTexture = texture.Id;
+            TextureChanges++;
+        }
+    }
+
     public void End()
     {
-        if (_scissored)
-        {
-            Raylib.EndScissorMode();
-            _scissored = false;
-        }
-
+        EndScissor();
         Raylib.EndBlendMode();
     }
 
@@ -127,7 +155,19 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         _clip = clip;
+        ApplyClip(clip);
+    }
+
+    // Nothing drawn on the canvas spills over the bars; without bars an unclipped item needs no scissor at all.
+    private void ApplyClip(ClipRect? clip)
+    {
         var area = CanvasArea;
+        if (clip is null && !_bars)
+        {
+            EndScissor();
+            return;
+        }
+
         if (clip is { } c)
         {
             var topLeft = ToWindow(c.Left, c.Top);
@@ -145,10 +185,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     // raylib turns the top-down rectangle into the framebuffer's bottom-up rows itself.
     private void Scissor(Rectangle area)
     {
-        if (_scissored)
-        {
-            Raylib.EndScissorMode();
-        }
+        EndScissor();
 
         var x = (int)MathF.Floor(area.X);
         var y = (int)MathF.Floor(area.Y);
@@ -156,6 +193,15 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var bottom = (int)MathF.Ceiling(area.Y + area.Height);
         Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
         _scissored = true;
+    }
+
+    private void EndScissor()
+    {
+        if (_scissored)
+        {
+            Raylib.EndScissorMode();
+            _scissored = false;
+        }
     }
 
     private static Color Premultiplied(SKColor c)

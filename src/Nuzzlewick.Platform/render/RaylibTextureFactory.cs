@@ -19,11 +19,20 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
     private readonly List<Texture2D> _pages = new();
     private readonly List<object> _pageHandles = new();
     private byte[] _staging = Array.Empty<byte>();
+    private Texture? _white;
 
     public int PageCount => _pages.Count;
 
+    /// <summary>
+    /// A plain white patch in the first page: rectangles are drawn from it, tinted, so they join the pictures' batch
+    /// instead of switching to a texture of their own.
+    /// </summary>
+    public Texture White => _white ??= CreateWhite();
+
     /// <summary>Pictures too large for a page, each in a texture of its own.</summary>
     public int OwnTextures { get; private set; }
+
+    public long OwnTexturePixels { get; private set; }
 
     public Texture Create(string name, SKBitmap bitmap) => Create(name, bitmap, TextureUse.Picture);
 
@@ -46,7 +55,9 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
 
         try
         {
-            var smaller = use == TextureUse.Picture ? Levels(name, source) : null;
+            // A picture too large for a page is a backdrop the size of the canvas, never drawn much reduced.
+            var packable = Math.Max(source.Width, source.Height) + (2 * Border) <= _shelves.MaxPacked;
+            var smaller = use == TextureUse.Picture && packable ? Levels(name, source) : null;
             return Upload(name, source, use, smaller);
         }
         finally
@@ -75,6 +86,7 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
         {
             Raylib.UnloadTexture(own);
             OwnTextures--;
+            OwnTexturePixels -= (long)own.Width * own.Height;
         }
 
         texture.Native = null;
@@ -89,6 +101,16 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
 
         _pages.Clear();
         _pageHandles.Clear();
+        _white = null;
+    }
+
+    // Only the middle of the patch is sampled, so filtering never reaches past the white.
+    private Texture CreateWhite()
+    {
+        using var patch = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
+        patch.Erase(SKColors.White);
+        var t = Upload("white", patch, TextureUse.Picture, null);
+        return new Texture(t.Name, 2, 2, t.Native) { SourceX = t.SourceX + 3, SourceY = t.SourceY + 3, Slot = t.Slot };
     }
 
     private Texture? Levels(string name, SKBitmap picture)
@@ -147,6 +169,7 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         OwnTextures++;
+        OwnTexturePixels += (long)tex.Width * tex.Height;
         return tex;
     }
 
