@@ -63,7 +63,9 @@ internal static class WindowFrameBench
         GM.cellCount = InGameMgr.CellLimit;
         world.RegisterScreen(2, LobbyScreen.Build);
         world.LoadScreenNow(2);
+        var (picturesBefore, textsBefore) = (world.Atlas!.Count, ((TextCache)world.Text!).Count);
         var first = Time(host.RunFrame);
+        var firstPainted = $"{world.Atlas.Count - picturesBefore} pictures and {((TextCache)world.Text).Count - textsBefore} texts made in it";
         Launch(world, InGameMgr.CellLimit);
         for (var i = 0; i < 120; i++)
         {
@@ -145,7 +147,7 @@ internal static class WindowFrameBench
         Console.WriteLine($"until swapped: game {Median(gs):F2} ms, raw {Median(bs):F2} ms");
         Console.WriteLine($"logic only   median {Median(logic):F2} ms (the same frame gathered but not drawn)");
         Console.WriteLine($"ratio        median {Median(ratios):F2}  range {ratios.Min():F2}..{ratios.Max():F2} over {Rounds} rounds");
-        Console.WriteLine($"first lobby frame {first:F2} ms (x{first / Median(game):F2} a busy frame)");
+        Console.WriteLine($"first lobby frame {first:F2} ms (x{first / Median(game):F2} a busy frame), {firstPainted}");
         Console.WriteLine($"changed label (rasterise + upload + GPU finish) median {label:F3} ms");
         Console.WriteLine($"allocated per steady frame {steady:F0} B, per busy frame {busy:F0} B");
         Console.WriteLine($"capped at 60 fps: {capped:F1} frames a second");
