@@ -89,8 +89,6 @@ internal static class WindowFrameBench
         var ratios = new List<double>();
         var logic = new List<double>();
         var calm = new List<double>();
-        var gs = new List<double>();
-        var bs = new List<double>();
         for (var round = 0; round < Rounds; round++)
         {
             var g = new List<double>();
@@ -99,13 +97,11 @@ internal static class WindowFrameBench
             {
                 GM.coinCount++;
                 g.Add(Time(host.RunFrame));
-                gs.Add(Submit);
             }
 
             for (var i = 0; i < FramesPerRound; i++)
             {
                 b.Add(Time(raw.Frame));
-                bs.Add(Submit);
             }
 
             for (var i = 0; i < FramesPerRound; i++)
@@ -144,7 +140,6 @@ internal static class WindowFrameBench
         Console.WriteLine($"raw atlas    median {Median(baseline):F2} ms  p10 {Pct(baseline, 10):F2}  p90 {Pct(baseline, 90):F2}");
         Console.WriteLine($"game frame, no counter changing, median {Median(calm):F2} ms");
         Console.WriteLine($"raw, game's textures median {Median(sameTextures):F2} ms (the same quads from the game's own pages)");
-        Console.WriteLine($"until swapped: game {Median(gs):F2} ms, raw {Median(bs):F2} ms");
         Console.WriteLine($"logic only   median {Median(logic):F2} ms (the same frame gathered but not drawn)");
         Console.WriteLine($"ratio        median {Median(ratios):F2}  range {ratios.Min():F2}..{ratios.Max():F2} over {Rounds} rounds");
         Console.WriteLine($"first lobby frame {first:F2} ms (x{first / Median(game):F2} a busy frame), {firstPainted}");
@@ -160,13 +155,10 @@ internal static class WindowFrameBench
         return 0;
     }
 
-    public static double Submit;
-
     private static double Time(Action frame)
     {
         var start = Stopwatch.GetTimestamp();
         frame();
-        Submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Gl.Finish();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }

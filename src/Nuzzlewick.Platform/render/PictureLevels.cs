@@ -21,4 +21,12 @@ internal static class PictureLevels
         picture.ScalePixels(half, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
         return half;
     }
+
+    /// <summary>The picture resampled to <paramref name="width"/> x <paramref name="height"/>; the caller owns the copy.</summary>
+    public static SKBitmap Resize(SKBitmap picture, int width, int height)
+    {
+        var resized = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        picture.ScalePixels(resized, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return resized;
+    }
 }

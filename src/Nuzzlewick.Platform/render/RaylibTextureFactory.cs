@@ -55,9 +55,9 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
 
         try
         {
-            // A picture too large for a page is a backdrop the size of the canvas, never drawn much reduced.
-            var packable = Math.Max(source.Width, source.Height) + (2 * Border) <= _shelves.MaxPacked;
-            var smaller = use == TextureUse.Picture && packable ? Levels(name, source) : null;
+            // Large pictures are backdrops and panels, never drawn much reduced; small ones (hamsters, icons) are.
+            var small = Math.Max(source.Width, source.Height) <= _shelves.MaxPacked / 2;
+            var smaller = use == TextureUse.Picture && small ? Levels(name, source) : null;
             return Upload(name, source, use, smaller);
         }
         finally

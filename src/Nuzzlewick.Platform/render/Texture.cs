@@ -29,17 +29,42 @@ public sealed class Texture
     public bool IsMissing { get; internal set; }
 
     /// <summary>The picture's rectangle in pixels of <see cref="Native"/>.</summary>
-    internal int SourceX { get; init; }
+    internal int SourceX { get; set; }
 
-    internal int SourceY { get; init; }
+    internal int SourceY { get; set; }
 
-    internal int SourceWidth { get; init; }
+    internal int SourceWidth { get; set; }
 
-    internal int SourceHeight { get; init; }
+    internal int SourceHeight { get; set; }
 
     /// <summary>The same picture at half the pixels on each side, for drawing it at half its size or less.</summary>
-    internal Texture? Smaller { get; init; }
+    internal Texture? Smaller { get; set; }
 
     /// <summary>The page rectangle this picture holds, or null when it has a texture of its own.</summary>
-    internal AtlasSlot? Slot { get; init; }
+    internal AtlasSlot? Slot { get; set; }
+
+    /// <summary>The same pixels shown at <paramref name="width"/> x <paramref name="height"/> canvas units.</summary>
+    internal Texture ShownAs(int width, int height) =>
+        new(Name, width, height, Native)
+        {
+            SourceX = SourceX,
+            SourceY = SourceY,
+            SourceWidth = SourceWidth,
+            SourceHeight = SourceHeight,
+            Smaller = Smaller,
+            Slot = Slot,
+            IsMissing = IsMissing,
+        };
+
+    /// <summary>Takes over the pixels of <paramref name="other"/>, a fresh upload of this picture; its size stays.</summary>
+    internal void TakePixels(Texture other)
+    {
+        Native = other.Native;
+        SourceX = other.SourceX;
+        SourceY = other.SourceY;
+        SourceWidth = other.SourceWidth;
+        SourceHeight = other.SourceHeight;
+        Smaller = other.Smaller;
+        Slot = other.Slot;
+    }
 }

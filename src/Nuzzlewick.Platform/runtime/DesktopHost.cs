@@ -17,6 +17,7 @@ public sealed class DesktopHost : IDisposable
     private readonly TextRasterizer _rasterizer = new();
     private readonly TextCache _texts;
     private bool _disposed;
+    private float _shownScale;
 
     private DesktopHost(World world, ISpritePainter painter, RaylibRenderer renderer)
     {
@@ -107,6 +108,7 @@ public sealed class DesktopHost : IDisposable
     internal void RunFrame()
     {
         ReadInput();
+        FollowWindowScale();
         Raylib.BeginDrawing();
         World.Frame(Raylib.GetFrameTime(), _renderer);
         AfterFrame?.Invoke();
@@ -151,6 +153,26 @@ public sealed class DesktopHost : IDisposable
         _rasterizer.Dispose();
         _renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    // Texts and pictures are made at the window's pixels per canvas unit, in steps of 5 % so that dragging the
+    // window's edge does not remake them every frame.
+    private void FollowWindowScale()
+    {
+        var (scale, _) = Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        scale = MathF.Max(0.05f, MathF.Round(scale * 20f) / 20f);
+        if (scale == _shownScale)
+        {
+            return;
+        }
+
+        _shownScale = scale;
+        _texts.PixelScale = scale;
+        if (World.Atlas is { } atlas)
+        {
+            atlas.PixelScale = scale;
+            SpriteUploads.Prepare(World, Array.Empty<string>());
+        }
     }
 
     private void ReadInput()
