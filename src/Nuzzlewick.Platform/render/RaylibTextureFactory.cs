@@ -1,3 +1,4 @@
+using Nuzzlewick.Platform.Services;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -181,6 +182,7 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
         Raylib.SetTextureWrap(page, TextureWrap.Clamp);
         _pages.Add(page);
         _pageHandles.Add(page);
+        Log.Info($"atlas page {_pages.Count} opened ({PageSize} x {PageSize}, {OwnTextures} pictures in textures of their own)");
     }
 
     // The picture's rows with the border around them, in a buffer kept between uploads.
