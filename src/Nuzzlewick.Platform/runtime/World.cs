@@ -132,52 +132,10 @@ public sealed class World
         CurrentScreen = index;
         _pointer.Reset();
         _screens[index](this);
-        PrepareShownPictures();
+        ScreenPictures.Prepare(this);
     }
 
     public void RequestQuit() => QuitRequested = true;
-
-    // The pictures a new screen shows at once are painted side by side on the atlas's workers rather than one after
-    // another in its first frame, which then only waits for the slowest.
-    private void PrepareShownPictures()
-    {
-        if (Atlas is not { } atlas)
-        {
-            return;
-        }
-
-        var names = new List<string>();
-        foreach (var root in _roots)
-        {
-            GatherShown(root, atlas, names);
-        }
-
-        if (names.Count > 0)
-        {
-            SpriteUploads.Prepare(this, names);
-        }
-    }
-
-    private static void GatherShown(GameObject go, SpriteAtlas atlas, List<string> names)
-    {
-        if (!go.ActiveSelf || go.IsDestroyed)
-        {
-            return;
-        }
-
-        foreach (var c in go.ComponentList)
-        {
-            if (c is Sprite { Enabled: true } sprite && !atlas.IsLoaded(sprite.SpriteName))
-            {
-                names.Add(sprite.SpriteName);
-            }
-        }
-
-        foreach (var child in go.ChildList)
-        {
-            GatherShown(child, atlas, names);
-        }
-    }
 
     /// <summary>A live (active) object with this name, searching every root depth first.</summary>
     public GameObject? Find(string name)
