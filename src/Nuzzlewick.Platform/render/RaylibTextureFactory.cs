@@ -185,7 +185,8 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
         Log.Info($"atlas page {_pages.Count} opened ({PageSize} x {PageSize}, {OwnTextures} pictures in textures of their own)");
     }
 
-    // The picture's rows with the border around them, in a buffer kept between uploads.
+    // The picture's rows with their one-pixel border (each row's end pixels, then the first and last rows repeated),
+    // in a buffer kept between uploads.
     private byte[] Bordered(SKBitmap picture)
     {
         var w = picture.Width;

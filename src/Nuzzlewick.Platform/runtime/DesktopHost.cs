@@ -7,9 +7,9 @@ namespace Nuzzlewick.Platform.Runtime;
 
 /// <summary>
 /// The desktop window: a resizable 450 x 800 window showing the 720 x 1280 canvas scaled uniformly with letterbox
-/// bars, drawn at the window's own resolution, at 60 frames a second. The left mouse button is the finger, Escape the back key, and closing the window
-/// runs <see cref="QuitHook"/> (the game saves) before the window goes away. Everything here runs on the thread
-/// that opened the window.
+/// bars, drawn at the window's own resolution, at 60 frames a second. The left mouse button is the finger, Escape
+/// the back key, and closing the window runs <see cref="QuitHook"/> (the game saves) before the window goes away.
+/// Everything here runs on the thread that opened the window.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
