@@ -66,7 +66,7 @@ public class HouseEntryBench
         for (var i = 0; i < FadeFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            _world.Frame(Dt, _renderer);
+            DrawFrame();
             var spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             worst = Math.Max(worst, spent);
             var rest = (1000.0 / 60.0) - spent;
@@ -84,7 +84,7 @@ public class HouseEntryBench
     public int FirstHouseFrame()
     {
         BenchHouse.Build(_world);
-        _world.Frame(Dt, _renderer);
+        DrawFrame();
         return _world.LastDrawn.Count;
     }
 
@@ -106,6 +106,21 @@ public class HouseEntryBench
         {
             window.Dispose();
             Raylib.CloseWindow();
+        }
+    }
+
+    // In the window a frame is drawn between raylib's begin and end, as the game's loop draws it.
+    private void DrawFrame()
+    {
+        if (_renderer is RaylibRenderer)
+        {
+            Raylib.BeginDrawing();
+            _world.Frame(Dt, _renderer);
+            Raylib.EndDrawing();
+        }
+        else
+        {
+            _world.Frame(Dt, _renderer);
         }
     }
 

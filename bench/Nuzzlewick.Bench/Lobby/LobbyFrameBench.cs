@@ -10,22 +10,20 @@ using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Save;
 using Nuzzlewick.Scenes;
-using Raylib_cs;
 using SkiaSharp;
 
 namespace Nuzzlewick.Bench.Lobby;
 
 /// <summary>
 /// A lobby frame with a full dish of 300 cells and 300 hamsters in flight (the planet's touch area is off, so they
-/// circle it for ever): the logic alone, the logic with drawing through the game's renderer, and a raw raylib loop
-/// drawing the same pictures at the same places. Run under a display (xvfb-run).
+/// circle it for ever): the logic alone, with the pictures painted but drawn headless. The same frame in the real
+/// window is <see cref="WindowFrameBench"/>.
 /// </summary>
 public class LobbyFrameBench
 {
     private const float Dt = 1f / 60f;
-    private readonly List<(Texture2D Texture, Rectangle Dst, float Rotation, Color Tint)> _raw = new();
     private World _world = null!;
-    private RaylibRenderer _renderer = null!;
+    private HeadlessRenderer _renderer = null!;
     private TextRasterizer _rasterizer = null!;
     private TextCache _texts = null!;
     private string _folder = "";
@@ -33,8 +31,6 @@ public class LobbyFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(450, 800, "lobby bench");
         Statics.Reset(typeof(GM).Assembly);
         _folder = Directory.CreateTempSubdirectory("nuzzlewick-bench-").FullName;
         GameStore.Configure(_folder);
@@ -42,7 +38,7 @@ public class LobbyFrameBench
         MasterDataFiles.AssetFolder = Path.Combine(AppContext.BaseDirectory, "Assets");
 
         _world = new World();
-        _renderer = new RaylibRenderer();
+        _renderer = new HeadlessRenderer();
         _rasterizer = new TextRasterizer();
         _texts = new TextCache(_rasterizer, _renderer.Textures);
         _world.Atlas = new SpriteAtlas(new GamePainter(), _renderer.Textures);
@@ -65,30 +61,10 @@ public class LobbyFrameBench
             _world.Frame(Dt, _renderer);
         }
 
-        CollectRaw();
     }
 
     [Benchmark]
     public void Logic() => _world.Frame(Dt, null);
-
-    [Benchmark]
-    public void LogicAndDrawing() => _world.Frame(Dt, _renderer);
-
-    [Benchmark(Baseline = true)]
-    public void RawRaylib()
-    {
-        Raylib.BeginTextureMode(_renderer.Target);
-        Raylib.ClearBackground(Color.RayWhite);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var (texture, dst, rotation, tint) in _raw)
-        {
-            var src = new Rectangle(0, 0, texture.Width, texture.Height);
-            Raylib.DrawTexturePro(texture, src, dst, new Vector2(dst.Width / 2, dst.Height / 2), rotation, tint);
-        }
-
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-    }
 
     [GlobalCleanup]
     public void Cleanup()
@@ -98,8 +74,6 @@ public class LobbyFrameBench
         _texts.Dispose();
         _rasterizer.Dispose();
         _world.Atlas?.Dispose();
-        _renderer.Dispose();
-        Raylib.CloseWindow();
         Directory.Delete(_folder, true);
     }
 
@@ -118,22 +92,6 @@ public class LobbyFrameBench
             mgr.GameObject.LocalPosition = new Vector3(random.Next(-300, 300), random.Next(-200, 340), 0);
             mgr._hambody!.SpriteName = "ham" + (1 + (i % 30)) + "_idle";
             mgr.ti = 2.5f;
-        }
-    }
-
-    private void CollectRaw()
-    {
-        foreach (var item in _world.LastDrawn)
-        {
-            if (item.Texture?.Native is not Texture2D tex)
-            {
-                continue;
-            }
-
-            var w = MathF.Abs(item.Size.X * item.World.Scale.X);
-            var h = MathF.Abs(item.Size.Y * item.World.Scale.Y);
-            var dst = new Rectangle(item.World.Position.X + 360, 640 - item.World.Position.Y, w, h);
-            _raw.Add((tex, dst, -item.World.Rotation, new Color(item.Tint.Red, item.Tint.Green, item.Tint.Blue, item.Tint.Alpha)));
         }
     }
 }

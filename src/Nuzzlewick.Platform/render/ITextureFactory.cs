@@ -8,5 +8,8 @@ public interface ITextureFactory
     /// <summary>Uploads <paramref name="bitmap"/>; the caller keeps ownership of the bitmap.</summary>
     Texture Create(string name, SKBitmap bitmap);
 
+    /// <summary>Uploads <paramref name="bitmap"/> for <paramref name="use"/>; the caller keeps ownership of the bitmap.</summary>
+    Texture Create(string name, SKBitmap bitmap, TextureUse use) => Create(name, bitmap);
+
     void Release(Texture texture);
 }

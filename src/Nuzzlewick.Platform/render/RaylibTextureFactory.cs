@@ -1,15 +1,46 @@
+using Nuzzlewick.Platform.Services;
 using Raylib_cs;
 using SkiaSharp;
 
 namespace Nuzzlewick.Platform.Render;
 
-/// <summary>Uploads Skia bitmaps as raylib textures (premultiplied RGBA, trilinear with mipmaps). Main thread only.</summary>
-internal sealed unsafe class RaylibTextureFactory : ITextureFactory
+/// <summary>
+/// Uploads Skia bitmaps (premultiplied RGBA) into a few large atlas pages, so that a frame draws from a handful of
+/// textures; a picture too large for a page gets a texture of its own. Every picture is filtered bilinearly; a
+/// picture large enough to be drawn much reduced also gets smaller copies (see <see cref="PictureLevels"/>), text
+/// never. Main thread only: every call here talks to GL.
+/// </summary>
+internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
 {
-    public Texture Create(string name, SKBitmap bitmap)
+    public const int PageSize = 2048;
+
+    // Each packed picture has a one-pixel border repeating its edge, so bilinear filtering never reads a neighbour.
+    private const int Border = 1;
+    private readonly AtlasShelves _shelves = new(PageSize, PageSize / 2);
+    private readonly List<Texture2D> _pages = new();
+    private readonly List<object> _pageHandles = new();
+    private byte[] _staging = Array.Empty<byte>();
+    private Texture? _white;
+
+    public int PageCount => _pages.Count;
+
+    /// <summary>
+    /// A plain white patch in the first page: rectangles are drawn from it, tinted, so they join the pictures' batch
+    /// instead of switching to a texture of their own.
+    /// </summary>
+    public Texture White => _white ??= CreateWhite();
+
+    /// <summary>Pictures too large for a page, each in a texture of its own.</summary>
+    public int OwnTextures { get; private set; }
+
+    public long OwnTexturePixels { get; private set; }
+
+    public Texture Create(string name, SKBitmap bitmap) => Create(name, bitmap, TextureUse.Picture);
+
+    public Texture Create(string name, SKBitmap bitmap, TextureUse use)
     {
-        var source = bitmap;
         SKBitmap? converted = null;
+        var source = bitmap;
         if (bitmap.ColorType != SKColorType.Rgba8888 || bitmap.AlphaType != SKAlphaType.Premul)
         {
             converted = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -25,18 +56,10 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory
 
         try
         {
-            var image = new Image
-            {
-                Data = (void*)source.GetPixels(),
-                Width = source.Width,
-                Height = source.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var tex = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-            return new Texture(name, source.Width, source.Height, tex);
+            // Large pictures are backdrops and panels, never drawn much reduced; small ones (hamsters, icons) are.
+            var small = Math.Max(source.Width, source.Height) <= _shelves.MaxPacked / 2;
+            var smaller = use == TextureUse.Picture && small ? Levels(name, source) : null;
+            return Upload(name, source, use, smaller);
         }
         finally
         {
@@ -46,10 +69,148 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory
 
     public void Release(Texture texture)
     {
-        if (texture.Native is Texture2D t)
+        if (texture.Smaller is { } smaller)
         {
-            Raylib.UnloadTexture(t);
-            texture.Native = null;
+            Release(smaller);
         }
+
+        if (texture.Native is null)
+        {
+            return;
+        }
+
+        if (texture.Slot is { } slot)
+        {
+            _shelves.Free(slot);
+        }
+        else if (texture.Native is Texture2D own)
+        {
+            Raylib.UnloadTexture(own);
+            OwnTextures--;
+            OwnTexturePixels -= (long)own.Width * own.Height;
+        }
+
+        texture.Native = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages)
+        {
+            Raylib.UnloadTexture(page);
+        }
+
+        _pages.Clear();
+        _pageHandles.Clear();
+        _white = null;
+    }
+
+    // Only the middle of the patch is sampled, so filtering never reaches past the white.
+    private Texture CreateWhite()
+    {
+        using var patch = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
+        patch.Erase(SKColors.White);
+        var t = Upload("white", patch, TextureUse.Picture, null);
+        return new Texture(t.Name, 2, 2, t.Native) { SourceX = t.SourceX + 3, SourceY = t.SourceY + 3, Slot = t.Slot };
+    }
+
+    private Texture? Levels(string name, SKBitmap picture)
+    {
+        if (!PictureLevels.WantsSmaller(picture))
+        {
+            return null;
+        }
+
+        using var half = PictureLevels.Half(picture);
+        return Upload(name, half, TextureUse.Picture, Levels(name, half));
+    }
+
+    private Texture Upload(string name, SKBitmap picture, TextureUse use, Texture? smaller)
+    {
+        var w = picture.Width;
+        var h = picture.Height;
+        var slot = _shelves.Allocate(w + (2 * Border), h + (2 * Border), use);
+        if (slot is null)
+        {
+            return new Texture(name, w, h, UploadOwn(picture)) { Smaller = smaller };
+        }
+
+        while (_pages.Count <= slot.Page)
+        {
+            OpenPage();
+        }
+
+        var rect = new Rectangle(slot.X, slot.Y, slot.Width, slot.Height);
+        var bytes = Bordered(picture);
+        fixed (byte* data = bytes)
+        {
+            Raylib.UpdateTextureRec(_pages[slot.Page], rect, data);
+        }
+
+        return new Texture(name, w, h, _pageHandles[slot.Page])
+        {
+            SourceX = slot.X + Border,
+            SourceY = slot.Y + Border,
+            Slot = slot,
+            Smaller = smaller,
+        };
+    }
+
+    private object UploadOwn(SKBitmap picture)
+    {
+        var image = new Image
+        {
+            Data = (void*)picture.GetPixels(),
+            Width = picture.Width,
+            Height = picture.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        OwnTextures++;
+        OwnTexturePixels += (long)tex.Width * tex.Height;
+        return tex;
+    }
+
+    private void OpenPage()
+    {
+        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        var page = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(page, TextureWrap.Clamp);
+        _pages.Add(page);
+        _pageHandles.Add(page);
+        Log.Info($"atlas page {_pages.Count} opened ({PageSize} x {PageSize}, {OwnTextures} pictures in textures of their own)");
+    }
+
+    // The picture's rows with their one-pixel border (each row's end pixels, then the first and last rows repeated),
+    // in a buffer kept between uploads.
+    private byte[] Bordered(SKBitmap picture)
+    {
+        var w = picture.Width;
+        var h = picture.Height;
+        var rowBytes = (w + (2 * Border)) * 4;
+        var size = rowBytes * (h + (2 * Border));
+        if (_staging.Length < size)
+        {
+            _staging = new byte[Math.Max(size, _staging.Length * 2)];
+        }
+
+        var pixels = new ReadOnlySpan<byte>((void*)picture.GetPixels(), picture.RowBytes * h);
+        var staging = _staging.AsSpan();
+        for (var y = 0; y < h; y++)
+        {
+            var src = pixels.Slice(y * picture.RowBytes, w * 4);
+            var dst = staging.Slice((y + Border) * rowBytes, rowBytes);
+            src.CopyTo(dst.Slice(4));
+            src.Slice(0, 4).CopyTo(dst);
+            src.Slice((w - 1) * 4, 4).CopyTo(dst.Slice(rowBytes - 4));
+        }
+
+        staging.Slice(rowBytes, rowBytes).CopyTo(staging);
+        staging.Slice(h * rowBytes, rowBytes).CopyTo(staging.Slice((h + 1) * rowBytes));
+        return _staging;
     }
 }

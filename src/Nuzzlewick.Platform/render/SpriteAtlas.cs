@@ -20,6 +20,10 @@ public sealed class SpriteAtlas : IDisposable
     private readonly ITextureFactory _factory;
     private readonly Dictionary<string, Texture> _textures = new();
     private readonly PaintWorkers _workers;
+    private readonly HashSet<string> _repaint = new();
+    private const float MinPixelScale = 0.125f;
+    private float _pixelScale = 1f;
+    private float _uploadedScale = 1f;
 
     /// <param name="painter">Turns names into pictures; it may be called from several threads at once.</param>
     /// <param name="factory">Uploads pictures; called on the main thread only.</param>
@@ -41,6 +45,38 @@ public sealed class SpriteAtlas : IDisposable
 
     /// <summary>Most pictures <see cref="UploadPrepared"/> uploads in one frame.</summary>
     public int MaxUploadsPerFrame { get; set; } = 64;
+
+    /// <summary>
+    /// Window pixels per canvas unit, at most 1 (painters paint one pixel per unit): pictures are uploaded at this
+    /// scale, so a small window neither stores nor samples pixels it cannot show. Raising it well above the scale
+    /// the pictures were uploaded at paints them again (see <see cref="UploadPrepared"/>). Set by the host; 1 headless.
+    /// </summary>
+    public float PixelScale
+    {
+        get => _pixelScale;
+        set
+        {
+            var scale = Math.Clamp(float.IsFinite(value) ? value : 1f, MinPixelScale, 1f);
+            if (scale == _pixelScale)
+            {
+                return;
+            }
+
+            var sharper = scale > _uploadedScale * 1.1f;
+            _pixelScale = scale;
+            if (scale < _uploadedScale || _textures.Count == 0)
+            {
+                // Pictures from now on come at this scale; any already up are sharp enough for it.
+                _uploadedScale = scale;
+            }
+            else if (sharper)
+            {
+                _uploadedScale = scale;
+                _repaint.UnionWith(_textures.Keys);
+                _workers.Queue(_textures.Keys.ToList());
+            }
+        }
+    }
 
     /// <summary>Prepared names still being painted or waiting for their upload.</summary>
     public int Preparing => _workers.Count;
@@ -135,19 +171,41 @@ public sealed class SpriteAtlas : IDisposable
         {
             Log.Error($"unknown sprite name '{name}'");
             using var stand = MissingPicture();
-            texture = _factory.Create(name, stand);
-            texture = new Texture(name, texture.Width, texture.Height, texture.Native) { IsMissing = true };
+            texture = _factory.Create(name, stand, TextureUse.Picture);
+            texture.IsMissing = true;
         }
         else
         {
             using (bitmap)
             {
-                texture = _factory.Create(name, bitmap);
+                texture = Create(name, bitmap);
             }
+        }
+
+        // A picture painted again for a sharper window keeps its object, which sprites hold on to.
+        if (_repaint.Remove(name) && _textures.TryGetValue(name, out var old))
+        {
+            _factory.Release(old);
+            old.TakePixels(texture);
+            return old;
         }
 
         _textures[name] = texture;
         return texture;
+    }
+
+    private Texture Create(string name, SKBitmap bitmap)
+    {
+        var scale = _pixelScale;
+        var width = Math.Max(1, (int)MathF.Round(bitmap.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(bitmap.Height * scale));
+        if (width >= bitmap.Width && height >= bitmap.Height)
+        {
+            return _factory.Create(name, bitmap, TextureUse.Picture);
+        }
+
+        using var shown = PictureLevels.Resize(bitmap, width, height);
+        return _factory.Create(name, shown, TextureUse.Picture).ShownAs(bitmap.Width, bitmap.Height);
     }
 
     private static SKBitmap MissingPicture()

@@ -9,9 +9,10 @@ namespace Nuzzlewick.Platform.Render;
 public sealed class TextCache : ITextSource, IDisposable
 {
     private const int KeepFrames = 300;
-    private readonly Dictionary<(string, TextStyle), Entry> _entries = new();
-    private readonly List<(string, TextStyle)> _stale = new();
+    private readonly Dictionary<(string, TextStyle, float), Entry> _entries = new();
+    private readonly List<(string, TextStyle, float)> _stale = new();
     private readonly Func<string, TextStyle, SKBitmap> _render;
+    private readonly TextRasterizer? _rasterizer;
     private readonly Func<string, TextStyle, TextExtent> _measure;
     private readonly ITextureFactory _factory;
     private long _frame;
@@ -20,6 +21,7 @@ public sealed class TextCache : ITextSource, IDisposable
     public TextCache(TextRasterizer rasterizer, ITextureFactory factory)
         : this(rasterizer.Render, rasterizer.Extent, factory)
     {
+        _rasterizer = rasterizer;
     }
 
     public TextCache(Func<string, TextStyle, SKBitmap> render, Func<string, TextStyle, TextExtent> measure, ITextureFactory factory)
@@ -31,17 +33,34 @@ public sealed class TextCache : ITextSource, IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>
+    /// Window pixels per canvas unit: texts are rasterised at this scale, so they are sharp at the window's size,
+    /// and keep their size in canvas units. Set by the host; 1 headless.
+    /// </summary>
+    public float PixelScale { get; set; } = 1f;
+
     public Texture Get(string text, in TextStyle style)
     {
-        var key = (text, style);
+        var scale = _rasterizer is null ? 1f : PixelScale;
+        var key = (text, style, scale);
         if (_entries.TryGetValue(key, out var entry))
         {
             entry.LastUsed = _frame;
             return entry.Texture;
         }
 
-        using var bitmap = _render(text, style);
-        var texture = _factory.Create(text, bitmap);
+        Texture texture;
+        if (scale == 1f)
+        {
+            using var bitmap = _render(text, style);
+            texture = _factory.Create(text, bitmap, TextureUse.Text);
+        }
+        else
+        {
+            using var bitmap = _rasterizer!.Render(text, style, scale, out var size);
+            texture = _factory.Create(text, bitmap, TextureUse.Text).ShownAs(size.Width, size.Height);
+        }
+
         _entries[key] = new Entry(texture) { LastUsed = _frame };
         return texture;
     }

@@ -31,11 +31,25 @@ public sealed class TextRasterizer : IDisposable
     /// outline; the caller owns the bitmap. Empty text, or a style that draws nothing, gives a transparent 1 x 1
     /// bitmap. Lines break at line feeds and, with a max width, between words or grapheme clusters.
     /// </summary>
-    public SKBitmap Render(string text, TextStyle style)
+    public SKBitmap Render(string text, TextStyle style) => Render(text, style, 1f, out _);
+
+    /// <summary>
+    /// Renders <paramref name="text"/> as <see cref="Render(string, TextStyle)"/> does, laid out exactly as there but
+    /// drawn <paramref name="scale"/> times as large, so it is sharp where one unit of the style is that many
+    /// pixels; <paramref name="size"/> is the size of the unscaled bitmap.
+    /// </summary>
+    public SKBitmap Render(string text, TextStyle style, float scale, out SKSizeI size)
     {
         var layout = Layout(text, style);
         var (width, height) = BitmapSize(layout, warn: true);
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        size = new SKSizeI(width, height);
+        if (!(scale > 0f) || !float.IsFinite(scale))
+        {
+            scale = 1f;
+        }
+
+        var pixels = scale == 1f ? size : new SKSizeI(Math.Clamp((int)MathF.Ceiling(width * scale), 1, MaxBitmapSide), Math.Clamp((int)MathF.Ceiling(height * scale), 1, MaxBitmapSide));
+        var bitmap = new SKBitmap(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);
         if (layout.IsEmpty)
         {
@@ -49,6 +63,7 @@ public sealed class TextRasterizer : IDisposable
         }
 
         using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(scale);
         if (style.HasOutline)
         {
             using var stroke = new SKPaint
@@ -70,7 +85,7 @@ public sealed class TextRasterizer : IDisposable
     }
 
     /// <summary>
-    /// The size of the bitmap <see cref="Render"/> would return for the same arguments, except that text that
+    /// The size of the bitmap <see cref="Render(string, TextStyle)"/> would return for the same arguments, except that text that
     /// draws nothing measures 0 x 0.
     /// </summary>
     public SKSize Measure(string text, TextStyle style)

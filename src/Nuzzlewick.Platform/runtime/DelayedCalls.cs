@@ -4,6 +4,8 @@ namespace Nuzzlewick.Platform.Runtime;
 internal sealed class DelayedCalls
 {
     private readonly List<Entry> _entries = new();
+    private static readonly Comparison<Entry> EarliestFirst = (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
+    private readonly List<Entry> _due = new();
     private long _order;
 
     public void Add(Component owner, Action method, double due) => _entries.Add(new Entry(owner, method, due, ++_order));
@@ -24,23 +26,42 @@ internal sealed class DelayedCalls
             return;
         }
 
-        var due = _entries.Where(e => e.Due <= now).OrderBy(e => e.Due).ThenBy(e => e.Order).ToList();
-        if (due.Count == 0)
+        // Plain loops over kept lists: a frame with calls waiting, none due, allocates nothing.
+        _due.Clear();
+        var kept = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (e.Due <= now)
+            {
+                _due.Add(e);
+            }
+            else
+            {
+                _entries[kept++] = e;
+            }
+        }
+
+        if (_due.Count == 0)
         {
             return;
         }
 
-        foreach (var e in due)
+        _entries.RemoveRange(kept, _entries.Count - kept);
+        _due.Sort(EarliestFirst);
+        try
         {
-            _entries.Remove(e);
-        }
-
-        foreach (var e in due)
-        {
-            if (!e.Owner.GameObject.IsDestroyed)
+            for (var i = 0; i < _due.Count; i++)
             {
-                e.Method();
+                if (!_due[i].Owner.GameObject.IsDestroyed)
+                {
+                    _due[i].Method();
+                }
             }
+        }
+        finally
+        {
+            _due.Clear();
         }
     }
 

@@ -7,17 +7,17 @@ namespace Nuzzlewick.Platform.Runtime;
 
 /// <summary>
 /// The desktop window: a resizable 450 x 800 window showing the 720 x 1280 canvas scaled uniformly with letterbox
-/// bars, at 60 frames a second. The left mouse button is the finger, Escape the back key, and closing the window
-/// runs <see cref="QuitHook"/> (the game saves) before the window goes away. Everything here runs on the thread
-/// that opened the window.
+/// bars, drawn at the window's own resolution, at 60 frames a second. The left mouse button is the finger, Escape
+/// the back key, and closing the window runs <see cref="QuitHook"/> (the game saves) before the window goes away.
+/// Everything here runs on the thread that opened the window.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    private static readonly Color Letterbox = new(238, 226, 214, 255);
     private readonly RaylibRenderer _renderer;
     private readonly TextRasterizer _rasterizer = new();
     private readonly TextCache _texts;
     private bool _disposed;
+    private float _shownScale;
 
     private DesktopHost(World world, ISpritePainter painter, RaylibRenderer renderer)
     {
@@ -30,13 +30,17 @@ public sealed class DesktopHost : IDisposable
 
     public World World { get; }
 
+    internal RaylibRenderer Renderer => _renderer;
+
     /// <summary>The texture uploader of this window, for the sprite atlas and the text cache.</summary>
     public ITextureFactory Textures => _renderer.Textures;
 
     /// <summary>Runs when the player closes the window or the game quits, before the window closes.</summary>
     public Action? QuitHook { get; set; }
 
-    /// <summary>Runs after every frame has been shown (the smoke walk takes its screenshots here).</summary>
+    /// <summary>
+    /// Runs after every frame has been drawn, before it is shown (the smoke walk takes its screenshots here).
+    /// </summary>
     public Action? AfterFrame { get; set; }
 
     /// <summary>
@@ -85,27 +89,48 @@ public sealed class DesktopHost : IDisposable
                 break;
             }
 
-            ReadInput();
-            World.Frame(Raylib.GetFrameTime(), _renderer);
-            Present();
+            RunFrame();
             if (first)
             {
                 first = false;
                 var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
                 Log.Info($"first frame shown {since.TotalMilliseconds:F0} ms after the process started");
             }
-
-            AfterFrame?.Invoke();
         }
 
         QuitHook?.Invoke();
     }
 
-    /// <summary>Writes the canvas of the last frame as a PNG to <paramref name="path"/> (a full path).</summary>
+    /// <summary>
+    /// One turn of the window loop: input, the world's frame drawn straight into the window, the after-frame hook
+    /// while the frame is still in the back buffer, then showing it.
+    /// </summary>
+    internal void RunFrame()
+    {
+        ReadInput();
+        FollowWindowScale();
+        Raylib.BeginDrawing();
+        World.Frame(Raylib.GetFrameTime(), _renderer);
+        AfterFrame?.Invoke();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Writes the canvas of the frame just drawn, as the window shows it, as a PNG to <paramref name="path"/> (a full
+    /// path); call it from <see cref="AfterFrame"/>, before the frame is shown.
+    /// </summary>
     public void SaveScreenshot(string path)
     {
-        var image = Raylib.LoadImageFromTexture(_renderer.Target.Texture);
-        Raylib.ImageFlipVertical(ref image);
+        // The frame's last quads are still in raylib's batch until they are drawn.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var area = _renderer.CanvasArea;
+        var crop = new Rectangle(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height));
+        if (crop.Width < image.Width || crop.Height < image.Height)
+        {
+            Raylib.ImageCrop(ref image, crop);
+        }
+
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         if (!Raylib.ExportImage(image, Path.GetFullPath(path)))
         {
@@ -130,6 +155,26 @@ public sealed class DesktopHost : IDisposable
         Raylib.CloseWindow();
     }
 
+    // Texts and pictures are made at the window's pixels per canvas unit, in steps of 5 % so that dragging the
+    // window's edge does not remake them every frame.
+    private void FollowWindowScale()
+    {
+        var (scale, _) = Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        scale = MathF.Max(0.05f, MathF.Round(scale * 20f) / 20f);
+        if (scale == _shownScale)
+        {
+            return;
+        }
+
+        _shownScale = scale;
+        _texts.PixelScale = scale;
+        if (World.Atlas is { } atlas)
+        {
+            atlas.PixelScale = scale;
+            SpriteUploads.Prepare(World, Array.Empty<string>());
+        }
+    }
+
     private void ReadInput()
     {
         if (ScriptedPointer is { } script)
@@ -150,26 +195,7 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private void Present()
-    {
-        var (scale, offset) = Fit();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Letterbox);
-        var src = new Rectangle(0, 0, RaylibRenderer.CanvasWidth, -RaylibRenderer.CanvasHeight);
-        var dst = new Rectangle(offset.X, offset.Y, RaylibRenderer.CanvasWidth * scale, RaylibRenderer.CanvasHeight * scale);
-        Raylib.DrawTexturePro(_renderer.Target.Texture, src, dst, Vector2.Zero, 0, Color.White);
-        Raylib.EndDrawing();
-    }
-
-    private static (float Scale, Vector2 Offset) Fit() => Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-
-    // The canvas keeps its shape: scaled by the smaller ratio and centred, with bars on the other sides.
-    internal static (float Scale, Vector2 Offset) Fit(Vector2 window)
-    {
-        var scale = MathF.Min(window.X / RaylibRenderer.CanvasWidth, window.Y / RaylibRenderer.CanvasHeight);
-        var offset = new Vector2((window.X - (RaylibRenderer.CanvasWidth * scale)) / 2, (window.Y - (RaylibRenderer.CanvasHeight * scale)) / 2);
-        return (scale, offset);
-    }
+    internal static (float Scale, Vector2 Offset) Fit(Vector2 window) => RaylibRenderer.Fit(window);
 
     /// <summary>Maps a window pixel to canvas units (origin at the centre, y up) for a window of that size.</summary>
     internal static Vector2 WindowToCanvas(Vector2 mouse, Vector2 window)

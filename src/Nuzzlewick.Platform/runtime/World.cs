@@ -13,7 +13,8 @@ public sealed class World
 {
     private readonly List<GameObject> _roots = new();
     private readonly List<Component?> _components = new();
-    private readonly List<Component> _pendingStart = new();
+    private List<Component> _pendingStart = new();
+    private List<Component> _startBatch = new();
     private readonly List<Component> _animated = new();
     private readonly List<Component?> _areas = new();
     private bool _specialsDirty;
@@ -131,6 +132,7 @@ public sealed class World
         CurrentScreen = index;
         _pointer.Reset();
         _screens[index](this);
+        ScreenPictures.Prepare(this);
     }
 
     public void RequestQuit() => QuitRequested = true;
@@ -241,24 +243,34 @@ public sealed class World
             return;
         }
 
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
-        foreach (var c in batch)
+        // The two lists trade places, so components that stay hidden wait in the other without a copy every frame;
+        // those created by a start step join the fresh list and start in the next frame.
+        var batch = _pendingStart;
+        _pendingStart = _startBatch;
+        _startBatch = batch;
+        try
         {
-            if (c.GameObject.IsDestroyed || c.Started)
+            foreach (var c in batch)
             {
-                continue;
-            }
+                if (c.GameObject.IsDestroyed || c.Started)
+                {
+                    continue;
+                }
 
-            if (!c.Live)
-            {
-                // Not live yet: it starts on the first frame it is.
-                _pendingStart.Add(c);
-                continue;
-            }
+                if (!c.Live)
+                {
+                    // Not live yet: it starts on the first frame it is.
+                    _pendingStart.Add(c);
+                    continue;
+                }
 
-            c.Started = true;
-            c.RunStart();
+                c.Started = true;
+                c.RunStart();
+            }
+        }
+        finally
+        {
+            batch.Clear();
         }
     }
 

@@ -47,7 +47,8 @@ public class SmokeTests
         {
             using var bitmap = SKBitmap.Decode(file);
             Assert.NotNull(bitmap);
-            Assert.Equal((720, 1280), (bitmap.Width, bitmap.Height));
+            // The canvas as the 450 x 800 window shows it, drawn at the window's own pixels.
+            Assert.Equal((450, 800), (bitmap.Width, bitmap.Height));
             Assert.True(DistinctColours(bitmap) > 200, $"{Path.GetFileName(file)} looks blank");
         }
 

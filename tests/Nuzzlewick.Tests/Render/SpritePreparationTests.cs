@@ -163,6 +163,31 @@ public class SpritePreparationTests
         Assert.Equal(_textures.Created.Select(c => c.Name).Order(), _textures.Released.Order());
     }
 
+    [Fact]
+    public void A_new_screen_has_its_shown_pictures_painted_on_the_workers_and_not_its_hidden_ones()
+    {
+        var world = new World();
+        using var atlas = new SpriteAtlas(_painter, _textures, paintThreads: 2);
+        world.Atlas = atlas;
+        world.RegisterScreen(0, w =>
+        {
+            w.Create("Back").AddComponent<Sprite>().SpriteName = "back";
+            w.Create("Icon", w.Create("Bar")).AddComponent<Sprite>().SpriteName = "icon";
+            var hidden = w.Create("Popup");
+            w.Create("Frame", hidden).AddComponent<Sprite>().SpriteName = "frame";
+            hidden.SetActive(false);
+        });
+
+        world.LoadScreenNow(0);
+        WaitUntil(() => _painter.Painted.Count == 2);
+        world.Frame(Dt, new HeadlessRenderer());
+
+        Assert.Equal(new[] { "back", "icon" }, _painter.Painted.Select(p => p.Name).Order());
+        Assert.All(_painter.Painted, p => Assert.NotEqual(_main, p.Thread));
+        Assert.All(_textures.Created, c => Assert.Equal(_main, c.Thread));
+        Assert.Equal(2, _textures.Created.Count);
+    }
+
     // Uploads as frames would until nothing prepared is left, failing after a bound.
     private static void Pump(SpriteAtlas atlas)
     {
