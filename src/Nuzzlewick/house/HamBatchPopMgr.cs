@@ -34,9 +34,10 @@ public sealed class HamBatchPopMgr : Component
     private HamNeedRow? _cheer;
     private HamNeedRow? _teeth;
 
+    // The panel's component sits in the use popup, so it first runs in the frame the popup opens, with the
+    // request of that tap waiting: the request is cleared when the panel is built, not at that first frame.
     protected override void Start()
     {
-        infoSetChange = false;
         _health = new HamNeedRow(_healthLV, _healthbar, _healthNum);
         _cheer = new HamNeedRow(_cheerLv, _cheerbar, _cheerNum);
         _teeth = new HamNeedRow(_theethLv, _theethbar, _theethNum);

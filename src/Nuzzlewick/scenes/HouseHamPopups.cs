@@ -69,6 +69,7 @@ internal static partial class HouseHamPopups
     public static HamBatchPopMgr CreateBatchStats(World world, GameObject card)
     {
         var mgr = world.Create(nameof(HamBatchPopMgr), card).AddComponent<HamBatchPopMgr>();
+        HamBatchPopMgr.infoSetChange = false;
         var panel = world.Create(BatchPanelName, card);
         panel.SetActive(false);
         mgr._infoPop = panel;
