@@ -17,10 +17,33 @@ internal sealed class HamWorld : IDisposable
     public HamWorld(Action? before = null, string? storeFolder = null)
     {
         Rng.Seed(7);
-        AdvertService.Instance.Settings.LoadSeconds = 0;
-        AdvertService.Instance.Settings.VideoSeconds = 1;
-        AdvertService.Instance.Settings.EndCardSeconds = 0.25f;
-        House = new HouseWorld(before, storeFolder);
+        House = new HouseWorld(
+            () =>
+            {
+                // The house's advert controller loads when the screen opens: a video that answers at once.
+                var settings = AdvertService.Instance.Settings;
+                (settings.LoadSeconds, settings.VideoSeconds, settings.EndCardSeconds) = (0, 1, 0.25f);
+                before?.Invoke();
+            },
+            storeFolder);
+    }
+
+    // Steps until the house's rewarded video is ready.
+    public void LoadVideo()
+    {
+        Host.Step();
+        for (var i = 0; i < 100 && !AdvertService.Instance.IsLoaded(); i++)
+        {
+            Host.Step();
+        }
+    }
+
+    // What an item's own step does once its record's timer has fallen below 0: it is free again.
+    public static void FreeAsItemWould(ItemObjScript item)
+    {
+        (item.wheelBatchChk, item.toyBatchChk, item.dentalBatchChk, item.bowlBatchChk) = (false, false, false, false);
+        (item.wheelTimerStartChk, item.toyTimerStartChk, item.dentalTimerStartChk, item.foodTimerStartChk) = (false, false, false, false);
+        item.wheelAniStartChk = false;
     }
 
     public HouseWorld House { get; }
