@@ -19,6 +19,9 @@ public sealed class HouseHamLife : Component
     public Panel? Panel;
 
     private float _fall;
+
+    // Where the hamster was put down: it wanders around this spot rather than drifting off.
+    private float? _homeX;
     private float _rest = 1.5f;
     private float _targetX;
     private bool _walking;
@@ -48,10 +51,12 @@ public sealed class HouseHamLife : Component
                 _fall += Gravity * dt;
                 p.Y = MathF.Max(floor, p.Y - (_fall * dt));
                 _walking = false;
+                _homeX = null;
             }
             else
             {
                 _fall = 0;
+                _homeX ??= p.X;
                 p.X += Nudge(ham, p);
                 if (record.m_nSleep == 0)
                 {
@@ -72,6 +77,7 @@ public sealed class HouseHamLife : Component
         {
             _walking = false;
             _fall = 0;
+            _homeX = null;
         }
 
         if (Panel is { } panel)
@@ -119,7 +125,7 @@ public sealed class HouseHamLife : Component
                 return x;
             }
 
-            _targetX = Math.Clamp(x + Rng.Range(-Reach, Reach), -RoomEdge, RoomEdge);
+            _targetX = Math.Clamp((_homeX ?? x) + Rng.Range(-Reach, Reach), -RoomEdge, RoomEdge);
             _walking = MathF.Abs(_targetX - x) > 4;
             if (_walking)
             {
