@@ -80,10 +80,16 @@ public sealed partial class HouseHamMgr
         }
 
         hamOriginalPotion = Position;
+        _touchedThisDrag = false;
     }
 
     public void DragStop()
     {
+        if (dargStartChk)
+        {
+            TouchWhereDropped();
+        }
+
         dargStartChk = false;
         HamHouseMgr.usePanChk = false;
 

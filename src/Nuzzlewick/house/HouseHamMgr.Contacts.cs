@@ -19,7 +19,41 @@ public sealed partial class HouseHamMgr
 
         if (other.GameObject.GetComponent<ItemObjScript>() is { } item)
         {
+            _touchedThisDrag = true;
             Touch(item, other.OtherTag);
+        }
+    }
+
+    // A drop onto an item the hamster already overlapped when the drag began brings no new touch; the drop
+    // itself counts as one.
+    private void TouchWhereDropped()
+    {
+        if (_touchedThisDrag || _hamObj is not { } go)
+        {
+            return;
+        }
+
+        var at = go.WorldPosition;
+        foreach (var item in HamHouseMgr.batch_Items)
+        {
+            if (item.GameObject.IsDestroyed || item.GameObject.GetComponent<TouchArea>() is not { Enabled: true } area)
+            {
+                continue;
+            }
+
+            var d = Vector2.Abs(item.GameObject.WorldPosition + area.Offset - at);
+            var (halfX, halfY) = area switch
+            {
+                BoxArea box => (box.Size.X / 2, box.Size.Y / 2),
+                CircleArea circle => (circle.Radius, circle.Radius),
+                _ => (0f, 0f),
+            };
+            var reach = (_contact as CircleArea)?.Radius * go.WorldPlacement.Scale.X ?? 0;
+            if (d.X <= halfX + reach && d.Y <= halfY + reach)
+            {
+                Touch(item, item.GameObject.Tag);
+                return;
+            }
         }
     }
 

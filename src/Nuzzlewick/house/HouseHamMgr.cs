@@ -81,6 +81,9 @@ public sealed partial class HouseHamMgr : Component
     // Frames after a drop during which a contact still counts as the player's doing.
     private int _dropGrace;
 
+    // Whether a touch of an item was heard during the current drag.
+    private bool _touchedThisDrag;
+
     // True while the hamster is in or on the item of its action, which is then the only item its timer is shown on.
     public bool OnItem => eat_actionStartChk || wheel_actionStartChk || toy_actionStartChk || dental_actionStartChk || funi_actionStartChk;
 

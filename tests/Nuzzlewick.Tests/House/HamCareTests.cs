@@ -301,4 +301,18 @@ public sealed class HamCareTests : IDisposable
         Assert.Equal(new Vector3(100, 30, 0), ham.GameObject.LocalPosition);
         Assert.True(ham.wheel_actionStartChk);
     }
+
+    [Fact]
+    public void A_drop_onto_an_item_the_hamster_already_stood_on_still_starts_the_action()
+    {
+        var ham = _w.PlaceHam(3, 90, 60);
+        var wheel = _w.PlaceItem(Wheel, 100, 60);
+        _w.Host.Step();
+
+        var heard = _w.DragOnto(ham, wheel);
+
+        Assert.DoesNotContain((HamWorld.HamName(3), HamWorld.ItemName(Wheel)), heard);
+        Assert.True(ham.wheel_actionStartChk);
+        Assert.Equal(new Vector3(100, 30, 0), ham.GameObject.LocalPosition);
+    }
 }
