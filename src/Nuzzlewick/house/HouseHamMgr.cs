@@ -142,10 +142,25 @@ public sealed partial class HouseHamMgr : Component
             }
         }
 
-        CountDown(ref eat_actionStartChk, dt, ActionEnd_Food);
-        CountDown(ref wheel_actionStartChk, dt, ActionEnd_Wheel);
-        CountDown(ref toy_actionStartChk, dt, ActionEnd_Toy);
-        CountDown(ref dental_actionStartChk, dt, ActionEnd_Dental);
+        if (CountDown(ref eat_actionStartChk, dt))
+        {
+            ActionEnd_Food();
+        }
+
+        if (CountDown(ref wheel_actionStartChk, dt))
+        {
+            ActionEnd_Wheel();
+        }
+
+        if (CountDown(ref toy_actionStartChk, dt))
+        {
+            ActionEnd_Toy();
+        }
+
+        if (CountDown(ref dental_actionStartChk, dt))
+        {
+            ActionEnd_Dental();
+        }
 
         if (funi_actionStartChk && ham.m_nTime > 0)
         {
@@ -197,21 +212,24 @@ public sealed partial class HouseHamMgr : Component
         animator.SetBool(HouseHamPoses.Run, pose == HouseHamPoses.Run);
     }
 
-    private void CountDown(ref bool running, float dt, Action end)
+    // One frame of a running action; true when its time has just run out and it is to be paid.
+    private bool CountDown(ref bool running, float dt)
     {
         if (!running || m_Ham is not { } ham)
         {
-            return;
+            return false;
         }
 
         ham.m_nTime -= dt;
         MirrorTimer(ham.m_nTime);
-        if (ham.m_nTime < 0)
+        if (ham.m_nTime >= 0)
         {
-            ham.m_nTime = 0;
-            running = false;
-            end();
+            return false;
         }
+
+        ham.m_nTime = 0;
+        running = false;
+        return true;
     }
 
     private void MirrorTimer(float time)

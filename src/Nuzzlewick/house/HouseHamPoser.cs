@@ -9,6 +9,8 @@ namespace Nuzzlewick.House;
 // Draws a placed hamster's look from its part pictures, laid out by the rig for the pose its animator plays:
 // standing and walking with blinks, eating with puffed cheeks and busy paws, brushing, playing, running on the
 // wheel, and curled up asleep with a drifting "z". A special hamster swaps its whole-body pictures instead.
+// Parts of the other poses are hidden by their alpha rather than by switching their objects off, so that they
+// start once and cost the frame nothing while they wait.
 public sealed class HouseHamPoser : Component
 {
     public enum Look
@@ -104,9 +106,9 @@ public sealed class HouseHamPoser : Component
     {
         _look = look;
         _time = 0;
-        if (Zzz is { } z)
+        if (Zzz is { } z && look != Look.Curl)
         {
-            z.GameObject.SetActive(look == Look.Curl);
+            z.Alpha = 0;
         }
 
         if (Special is { } special)
@@ -127,14 +129,14 @@ public sealed class HouseHamPoser : Component
         {
             foreach (var s in old)
             {
-                s.Sprite.GameObject.SetActive(false);
+                s.Sprite.Alpha = 0;
             }
         }
 
         _scale = PartScale(slots);
         foreach (var s in slots)
         {
-            s.Sprite.GameObject.SetActive(true);
+            s.Sprite.Alpha = 1;
             Place(s, Vector2.Zero, 0, 1, 1);
         }
 

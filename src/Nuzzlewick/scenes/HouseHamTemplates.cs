@@ -48,9 +48,9 @@ internal static class HouseHamTemplates
             {
                 if (HouseHamParts.Field(ham, part.Field) is null)
                 {
-                    var go = world.Create(part.Field.TrimStart('_'), rig);
-                    go.SetActive(false);
-                    HouseHamParts.Set(ham, part.Field, go.AddComponent<Sprite>());
+                    var sprite = world.Create(part.Field.TrimStart('_'), rig).AddComponent<Sprite>();
+                    sprite.Alpha = 0;
+                    HouseHamParts.Set(ham, part.Field, sprite);
                 }
             }
         }
@@ -110,7 +110,7 @@ internal static class HouseHamTemplates
 
         var zzz = world.Create("Zzz", go).AddComponent<Sprite>();
         zzz.SpriteName = HamsterMarks.SleepZ;
-        zzz.GameObject.SetActive(false);
+        zzz.Alpha = 0;
 
         var poser = go.AddComponent<HouseHamPoser>();
         poser.Life = life;
