@@ -92,7 +92,9 @@ internal static partial class HouseHamPopups
     {
         var look = PopupLook.Page with { Card = "ui_panel_small", CardSize = new Vector2(560, 640), RibbonY = 300, CardY = 0, CardTakesTaps = true };
         var (pop, card) = Popup(world, root, LevelUpPopName, LevelUpDepth, look, "levelup", null, "HamLevelUp");
-        Modal(pop, null);
+
+        // Only its two buttons close it: the back key is swallowed while it shows.
+        Modal(pop, () => { });
         mgr._levelUpPop = pop;
         mgr.levelupText = card.FindChild("HamLevelUpTitle")?.GetComponent<Label>();
 

@@ -147,6 +147,10 @@ public sealed class HamInfoPopTests : IDisposable
         _w.Host.Step();
         Assert.Equal(5, Save.SaveFixture.Table<HamInfo>(Nuzzlewick.Save.GMDBMgr.HamKey)[3].m_nlv);
 
+        // Only its buttons close the level-up popup.
+        _w.Host.Back();
+        Assert.True(Shown(HouseHamPopups.LevelUpPopName));
+
         _w.Tap(HouseHamPopups.RewardButtonName);
         Assert.Equal(23, GM.rubyCount);
         Assert.False(Shown(HouseHamPopups.LevelUpPopName));
