@@ -57,6 +57,14 @@ public sealed class HamPopupLooksTests
                         faults.Add($"{what}: {size.X} wide for {label.MaxWidth}");
                     }
 
+                    // More lines than the label allows means a word was broken to keep inside the width.
+                    var lineHeight = label.DrawnStyle.Size * 1.7f;
+                    var tallest = label.MaxHeight > 0 ? label.MaxHeight + 2 : (lineHeight * label.MaxLines) + (2 * label.OutlineWidth);
+                    if (size.Y > tallest)
+                    {
+                        faults.Add($"{what}: {size.Y} tall, more than its {label.MaxLines} lines");
+                    }
+
                     if (MathF.Abs(at.X) + (size.X * scale / 2) > half)
                     {
                         faults.Add($"{what}: leaves its card ({at.X} +- {size.X * scale / 2})");
