@@ -223,6 +223,9 @@ public sealed class GoogleAds : Component
             }
 
             ham.m_nTime = ShortenedTime(ham.m_nTime);
+
+            // The shortened time is in the record, which is saved on its own request.
+            GMDBMgr.saveData = true;
             return;
         }
     }

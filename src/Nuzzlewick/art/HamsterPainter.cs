@@ -27,10 +27,17 @@ internal static class HamsterPainter
                 }
             }
         }
+
+        yield return HamsterMarks.SleepZ;
     }
 
     public static SKBitmap? Paint(string name)
     {
+        if (name == HamsterMarks.SleepZ)
+        {
+            return HamsterMarks.Paint();
+        }
+
         if (!TrySplit(name, out var number, out var rest))
         {
             return null;

@@ -27,6 +27,10 @@ public sealed class GM : Component
     public static int googleAdsType;
     public static float adsResetCount;
     public static int lastPlayTimeSecond;
+
+    // The second up to which placed hamsters' timers have been counted. In the house they count themselves, so
+    // only the time outside it is caught up; 0 (a save from before it was kept) falls back to lastPlayTimeSecond.
+    public static int hamTimeSecond;
     public static bool timeChk;
     public static bool timehamChk;
     public static bool timeSaveChk;
@@ -160,9 +164,11 @@ public sealed class GM : Component
     private void CatchUpHamsterTimers()
     {
         GMDBMgr.loadData = true;
-        var diff = (long)EpochSeconds(UtcNow) - lastPlayTimeSecond;
+        var now = EpochSeconds(UtcNow);
+        var from = hamTimeSecond != 0 ? hamTimeSecond : lastPlayTimeSecond;
+        var diff = (long)now - from;
         Log.Info($"time away {diff}");
-        if (lastPlayTimeSecond != 0 && diff > 0)
+        if (from != 0 && diff > 0)
         {
             for (var k = 0; k < Ham_DB.Count; k++)
             {
@@ -179,6 +185,8 @@ public sealed class GM : Component
             }
         }
 
+        hamTimeSecond = now;
+        DataManager.saveData = true;
         GMDBMgr.saveData = true;
     }
 

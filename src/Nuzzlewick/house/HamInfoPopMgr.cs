@@ -1,9 +1,15 @@
+using System.Globalization;
+using Nuzzlewick.Core;
+using Nuzzlewick.Platform.Anim;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
 
 namespace Nuzzlewick.House;
 
-// The info popup of a placed hamster that the player tapped.
-public sealed class HamInfoPopMgr : Component
+// The info popup of a placed hamster that the player tapped: picture, name, level, needs, satiety and what it is
+// doing; the timer with its ruby and video shortcuts; level-up, its ruby bonus and the friend at the top level;
+// taking the hamster out of the house. Its buttons are in HamInfoPopMgr.Buttons.cs.
+public sealed partial class HamInfoPopMgr : Component
 {
     public static int hamId;
     public static string iconspr = "";
@@ -12,4 +18,287 @@ public sealed class HamInfoPopMgr : Component
     public static bool haminfoPopClose;
     public static bool timePopClose;
     public static bool noAdsChk;
+
+    public GameObject? _infoPop;
+    public Sprite? icon;
+    public Label? _nameText;
+    public Label? _hamLv;
+    public ProgressBar? _healthbar;
+    public ProgressBar? _cheerbar;
+    public ProgressBar? _theethbar;
+    public ProgressBar? _satietybar;
+    public Label? _healthLV;
+    public Label? _cheerLv;
+    public Label? _theethLv;
+    public Label? _healthNum;
+    public Label? _cheerNum;
+    public Label? _theethNum;
+    public Label? _satietyNum;
+    public Label? _stateObj;
+    public Label? _textObj;
+    public GameObject? _satietyObj;
+    public GameObject? _sleepBtnObj;
+    public GameObject? _InvenBtnObj;
+    public Label? timeText;
+    public GameObject? _lvUpBtn;
+    public GameObject? _friendBtn;
+    public GameObject? _timePop;
+    public Label? rubyText;
+    public GameObject? _noRubyPop;
+    public Label? _norubyPopText;
+    public GameObject? _noAdsPop;
+    public GameObject? _warningPop;
+    public GameObject? _levelUpPop;
+    public Animator? _levelUpAni;
+    public Sprite? _hamSpr;
+    public Label? levelupText;
+    public Label? _ruby;
+    public GameObject? _rewardBtn;
+    public GameObject? _friendgetBtn;
+
+    public int actionRuby;
+    public int levelupBonus;
+
+    private HamNeedRow? _health;
+    private HamNeedRow? _cheer;
+    private HamNeedRow? _teeth;
+    private int _shownLevel = int.MinValue;
+    private int _shownSeconds = int.MinValue;
+    private int _shownRuby = int.MinValue;
+
+    protected override void Start()
+    {
+        infoSetChange = false;
+        haminfoPopClose = false;
+        timePopClose = false;
+
+        // A lobby's request for a video that was not ready has no notice to show here.
+        noAdsChk = false;
+        actionRuby = 0;
+        levelupBonus = 0;
+        _health = new HamNeedRow(_healthLV, _healthbar, _healthNum);
+        _cheer = new HamNeedRow(_cheerLv, _cheerbar, _cheerNum);
+        _teeth = new HamNeedRow(_theethLv, _theethbar, _theethNum);
+    }
+
+    protected override void Update()
+    {
+        // The hamsters' own catch-up counts from here: time in the house is counted by the hamsters themselves.
+        GM.hamTimeSecond = GM.EpochSeconds(UtcNow);
+
+        if (haminfoPopClose)
+        {
+            haminfoPopClose = false;
+            PopClose();
+        }
+
+        if (timePopClose)
+        {
+            timePopClose = false;
+            TimePopClose();
+        }
+
+        if (noAdsChk)
+        {
+            noAdsChk = false;
+            _noAdsPop?.SetActive(true);
+            Invoke(NoAdsPopClose, 1.5f);
+        }
+
+        if (infoSetChange)
+        {
+            Refresh();
+        }
+
+        if (_infoPop is not { ActiveSelf: true } || !GM.Ham_DB.TryGetValue(hamId, out var ham))
+        {
+            return;
+        }
+
+        DrawLevel(ham);
+        if (rubyText is { } ruby && _shownRuby != actionRuby)
+        {
+            _shownRuby = actionRuby;
+            ruby.Text = actionRuby.ToString(CultureInfo.InvariantCulture);
+        }
+
+        DrawTimer(ham);
+        _health?.Draw(ham.m_nhealth_lv, ham.m_nhealth_num);
+        _cheer?.Draw(ham.m_ncheer_lv, ham.m_ncheer_num);
+        _teeth?.Draw(ham.m_ntheeth_lv, ham.m_ntheeth_num);
+        DrawLevelButtons(ham);
+    }
+
+    private void Refresh()
+    {
+        HamHouseMgr.menuChk2 = 1;
+        infoSetChange = false;
+        _infoPop?.SetActive(true);
+        if (icon is { } picture)
+        {
+            picture.SpriteName = iconspr;
+        }
+
+        if (_nameText is { } name)
+        {
+            name.Key = nameStr;
+        }
+
+        _health?.Forget();
+        _cheer?.Forget();
+        _teeth?.Forget();
+        _shownLevel = int.MinValue;
+        _shownSeconds = int.MinValue;
+        foreach (var placed in HamHouseMgr.batch_Hamster)
+        {
+            if (placed.m_Ham is not { } ham || ham.m_nID != hamId)
+            {
+                continue;
+            }
+
+            if (placed.wheel_actionStartChk)
+            {
+                SetState("action1", "action1text");
+            }
+
+            if (placed.toy_actionStartChk)
+            {
+                SetState("action2", "action2text");
+            }
+
+            if (placed.dental_actionStartChk)
+            {
+                SetState("action3", "action3text");
+            }
+
+            if (ham.m_nSleep == 1)
+            {
+                SetState("sleep", "sleeptext");
+            }
+
+            if (placed.eat_actionStartChk)
+            {
+                SetState("action6", null);
+            }
+
+            if (ham.m_nsatiety < 0)
+            {
+                ham.m_nsatiety = 0;
+            }
+
+            if (_satietybar is { } bar)
+            {
+                bar.Value = ham.m_nsatiety / 100f;
+            }
+
+            if (_satietyNum is { } number)
+            {
+                number.Text = string.Create(CultureInfo.InvariantCulture, $"{ham.m_nsatiety} / 100");
+            }
+        }
+    }
+
+    private void SetState(string state, string? text)
+    {
+        if (_stateObj is { } s)
+        {
+            s.Key = state;
+        }
+
+        if (_textObj is { } t)
+        {
+            if (text is null)
+            {
+                t.Text = "";
+            }
+            else
+            {
+                t.Key = text;
+            }
+        }
+    }
+
+    private void DrawLevel(HamInfo ham)
+    {
+        if (_hamLv is { } lv && _shownLevel != ham.m_nlv)
+        {
+            _shownLevel = ham.m_nlv;
+            lv.Text = ham.m_nlv > 5 ? "MAX" : ham.m_nlv.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void DrawTimer(HamInfo ham)
+    {
+        if (ham.m_nTime > 0)
+        {
+            _satietyObj?.SetActive(false);
+            _sleepBtnObj?.SetActive(true);
+            _InvenBtnObj?.SetActive(true);
+            var t = (int)ham.m_nTime;
+            if (timeText is { } time && t != _shownSeconds)
+            {
+                _shownSeconds = t;
+                time.Text = Clock(t);
+            }
+
+            return;
+        }
+
+        if (_textObj is { } text && text.Key != "hamaction")
+        {
+            text.Key = "hamaction";
+        }
+
+        if (timeText is { } empty && _shownSeconds != 0)
+        {
+            _shownSeconds = 0;
+            empty.Text = "";
+        }
+
+        _satietyObj?.SetActive(true);
+        _sleepBtnObj?.SetActive(false);
+        _InvenBtnObj?.SetActive(true);
+    }
+
+    // Minutes and seconds of the time left; the hours are not shown.
+    public static string Clock(int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:D2} : {1:D2}", (seconds / 60) % 60, seconds % 60);
+
+    private void DrawLevelButtons(HamInfo ham)
+    {
+        switch (ham.m_nlv)
+        {
+            case >= 1 and <= 4:
+                var cap = HouseHamItems.Cap(ham.m_nlv);
+                _lvUpBtn?.SetActive(ham.m_ntheeth_num >= cap && ham.m_nhealth_num >= cap && ham.m_ncheer_num >= cap);
+                break;
+            case 5:
+                var full = ham.m_ntheeth_num >= 400 && ham.m_nhealth_num >= 400 && ham.m_ncheer_num >= 400;
+                _lvUpBtn?.SetActive(false);
+                if (full)
+                {
+                    ham.m_nlv = 6;
+                    Save.GMDBMgr.saveData = true;
+                }
+
+                if (full)
+                {
+                    _friendBtn?.SetActive(GM.Ham_DB.ContainsKey(ham.m_nType));
+                }
+                else
+                {
+                    _friendBtn?.SetActive(false);
+                }
+
+                break;
+            case >= 6:
+                // The friend stays claimable until it is owned, whether or not the popup was closed meanwhile.
+                _lvUpBtn?.SetActive(false);
+                _friendBtn?.SetActive(FriendWaiting(ham));
+                break;
+        }
+    }
+
+    private static bool FriendWaiting(HamInfo ham) =>
+        GM.Ham_DB.TryGetValue(ham.m_nType, out var friend) && friend != ham && friend.m_nAmount <= 0;
 }

@@ -48,6 +48,7 @@ public sealed class DataManager : Component
             save_adresetcount = GM.adsResetCount,
             save_LanguageNum = GM.languageNum,
             save_playTimeSecond = GM.playTimeSecond,
+            save_hamTimeSecond = GM.hamTimeSecond,
         };
         return SaveCodec.Encode(info);
     }
@@ -71,5 +72,6 @@ public sealed class DataManager : Component
         GM.adsResetCount = SavedRange.Cooldown(info.save_adresetcount, where + "save_adresetcount");
         GM.languageNum = info.save_LanguageNum;
         GM.playTimeSecond = Math.Max(0, info.save_playTimeSecond);
+        GM.hamTimeSecond = Math.Max(0, info.save_hamTimeSecond);
     }
 }

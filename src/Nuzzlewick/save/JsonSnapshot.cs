@@ -81,6 +81,9 @@ public static class JsonSnapshot
         GM.houseNum = SavedRange.HouseNumber(data.save_houseNum, where + "save_houseNum");
         GM.hamCount = SavedRange.Counter(data.save_hamAmount, where + "save_hamAmount");
         GM.lastPlayTimeSecond = data.save_lastPlayTime;
+
+        // The snapshot keeps no hamster stamp of its own; the local one belongs to the game it replaces.
+        GM.hamTimeSecond = 0;
         GM.adsResetCount = SavedRange.Cooldown(data.save_adresetcount, where + "save_adresetcount");
         GM.languageNum = data.save_LanguageNum;
         for (var i = 0; i < data.save_CellDB.Count; i++)

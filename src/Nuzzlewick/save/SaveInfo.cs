@@ -20,4 +20,8 @@ public struct SaveInfo
     // The player's total played time in whole seconds; saves made before it was kept load it as 0.
     [OptionalField]
     public int save_playTimeSecond;
+
+    // The second up to which placed hamsters' timers were counted; saves made before it was kept load it as 0.
+    [OptionalField]
+    public int save_hamTimeSecond;
 }

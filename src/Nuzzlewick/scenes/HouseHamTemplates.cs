@@ -1,13 +1,27 @@
+using System.Numerics;
+using Nuzzlewick.Art;
 using Nuzzlewick.House;
+using Nuzzlewick.Platform.Anim;
+using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 
 namespace Nuzzlewick.Scenes;
 
 // The templates of placed hamsters: the shared one whose 28 part pictures are named when a hamster is placed, and
-// the own templates of hamsters 32 to 41.
+// the own templates of hamsters 32 to 41, which show a whole-body picture per pose.
+//   HamObj (tag "ham"): Panel, HouseHamMgr, Animator, Body, contact circle, Drag, tap, HouseHamLife, HouseHamPoser
+//     Facing (mirrored to face where it walks)
+//       Rig (swayed by the animator): the part sprites in the rig's drawing order, or the one special picture
+//     Zzz: the sleeping "z"
 internal static class HouseHamTemplates
 {
+    // Pictures are painted a little over half the size they are shown at in a room with seven hamsters.
+    public const float Scale = 0.62f;
+
+    // Hamsters touch items and never each other; the nudging keeps them apart instead.
+    public const int ContactLayer = 1;
+
     public static void Create(World world, HamHouseMgr mgr)
     {
         mgr._hamsterObj = parent => Shared(world, parent);
@@ -25,50 +39,103 @@ internal static class HouseHamTemplates
 
     private static HouseHamMgr Shared(World world, GameObject parent)
     {
-        var go = world.Create("HamObj", parent);
-        go.Tag = "ham";
-        go.AddComponent<Panel>();
-        var ham = go.AddComponent<HouseHamMgr>();
-        ham._hamObj = go;
-        Sprite Part(string name) => world.Create(name, go).AddComponent<Sprite>();
-        ham._body = Part("body");
-        ham._eye = Part("eye");
-        ham._ear = Part("ear");
-        ham._foot1 = Part("foot1");
-        ham._foot2 = Part("foot2");
-        ham._foot3 = Part("foot3");
-        ham._tail = Part("tail");
-        ham._body_eat = Part("body_eat");
-        ham._eye_eat1 = Part("eye_eat1");
-        ham._eye_eat2 = Part("eye_eat2");
-        ham._ear_eat1 = Part("ear_eat1");
-        ham._ear_eat2 = Part("ear_eat2");
-        ham._hand_eat1 = Part("hand_eat1");
-        ham._hand_eat2 = Part("hand_eat2");
-        ham._foot_eat1 = Part("foot_eat1");
-        ham._foot_eat2 = Part("foot_eat2");
-        ham._check_eat1 = Part("check_eat1");
-        ham._check_eat2 = Part("check_eat2");
-        ham._sleep = Part("sleep");
-        ham._toy_body1 = Part("toy_body1");
-        ham._toy_body2 = Part("toy_body2");
-        ham._toy_ear = Part("toy_ear");
-        ham._toy_eye1 = Part("toy_eye1");
-        ham._toy_eye2 = Part("toy_eye2");
-        ham._toy_hand1 = Part("toy_hand1");
-        ham._toy_hand2 = Part("toy_hand2");
-        ham._toy_foot1 = Part("toy_foot1");
-        ham._toy_foot2 = Part("toy_foot2");
+        var (ham, poser, rig) = Hamster(world, parent, "HamObj");
+
+        // Each pose's parts in the rig's drawing order; walking and running share theirs.
+        foreach (var pose in new[] { HamsterPose.Walk, HamsterPose.Eat, HamsterPose.Sleep, HamsterPose.Play })
+        {
+            foreach (var part in HamsterRig.Layout(pose).OrderBy(p => p.Order))
+            {
+                if (HouseHamParts.Field(ham, part.Field) is null)
+                {
+                    var sprite = world.Create(part.Field.TrimStart('_'), rig).AddComponent<Sprite>();
+                    sprite.Alpha = 0;
+                    HouseHamParts.Set(ham, part.Field, sprite);
+                }
+            }
+        }
+
+        poser.Bind(ham);
         return ham;
     }
 
     private static HouseHamMgr Own(World world, GameObject parent, int number)
     {
-        var go = world.Create("HamObj" + number, parent);
+        var (ham, poser, rig) = Hamster(world, parent, "HamObj" + number);
+        poser.SpecialNumber = number;
+        poser.Special = world.Create("special", rig).AddComponent<Sprite>();
+        poser.Special.SpriteName = HamsterRig.SpecialSprite(number, HamsterPose.Walk);
+        poser.Bind(ham);
+        return ham;
+    }
+
+    private static (HouseHamMgr Ham, HouseHamPoser Poser, GameObject Rig) Hamster(World world, GameObject parent, string name)
+    {
+        var go = world.Create(name, parent);
         go.Tag = "ham";
-        go.AddComponent<Panel>();
+        go.Scale = new Vector2(Scale);
+        var panel = go.AddComponent<Panel>();
+        panel.Depth = 30;
         var ham = go.AddComponent<HouseHamMgr>();
         ham._hamObj = go;
-        return ham;
+
+        var facing = world.Create("Facing", go);
+        var rig = world.Create("Rig", facing);
+        ham._animator = go.AddComponent<Animator>();
+        AddPoses(ham._animator);
+
+        ham._physics = go.AddComponent<Body>();
+        ham._physics.Mass = HouseHamMgr.LightMass;
+        var contact = go.AddComponent<CircleArea>();
+        contact.Radius = 70;
+        contact.Layer = ContactLayer;
+        contact.TouchesLayers = ~(1u << ContactLayer);
+        ham._contact = contact;
+
+        var drag = go.AddComponent<Drag>();
+        drag.Size = new Vector2(190, 190);
+        drag.DragStarted = _ => ham.DragStart();
+        drag.DragEnded = _ => ham.DragStop();
+        drag.DragCancelled = ham.DragCancel;
+        drag.Constrain = HouseHamMgr.Limit;
+        ham._drag = drag;
+        var tap = go.AddComponent<Button>();
+        tap.Size = new Vector2(190, 190);
+        tap.PressedScale = 1;
+        tap.OnClick = ham.OnClick;
+
+        var life = go.AddComponent<HouseHamLife>();
+        life.Ham = ham;
+        life.Panel = panel;
+
+        var zzz = world.Create("Zzz", go).AddComponent<Sprite>();
+        zzz.SpriteName = HamsterMarks.SleepZ;
+        zzz.Alpha = 0;
+
+        var poser = go.AddComponent<HouseHamPoser>();
+        poser.Life = life;
+        poser.Animator = ham._animator;
+        poser.Facing = facing;
+        poser.Zzz = zzz;
+        return (ham, poser, rig);
+    }
+
+    // The five poses sway the rig a little; the parts themselves are laid out by the poser.
+    private static void AddPoses(Animator animator)
+    {
+        animator
+            .AddState(HouseHamPoses.Sleep, Loop("rest", 2.4f, c => c.Scale(0, 1, "Rig").Scale(1.2f, new Vector2(1.03f, 0.97f), "Rig").Scale(2.4f, 1, "Rig")), HouseHamPoses.Sleep)
+            .AddState(HouseHamPoses.Eat, Loop("eat", 0.5f, c => c.Position(0, Vector2.Zero, "Rig").Position(0.25f, new Vector2(0, -3), "Rig").Position(0.5f, Vector2.Zero, "Rig")), HouseHamPoses.Eat)
+            .AddState(HouseHamPoses.Toy, Loop("toy", 0.6f, c => c.Position(0, Vector2.Zero, "Rig").Position(0.3f, new Vector2(0, 14), "Rig").Position(0.6f, Vector2.Zero, "Rig")), HouseHamPoses.Toy)
+            .AddState(HouseHamPoses.Run, Loop("run", 0.26f, c => c.Position(0, Vector2.Zero, "Rig").Position(0.13f, new Vector2(0, 5), "Rig").Position(0.26f, Vector2.Zero, "Rig")), HouseHamPoses.Run)
+            .AddState(HouseHamPoses.Move, Loop("move", 0.4f, c => c.Position(0, Vector2.Zero, "Rig").Position(0.2f, new Vector2(0, 4), "Rig").Position(0.4f, Vector2.Zero, "Rig")), HouseHamPoses.Move)
+            .AddState("idle", Loop("idle", 2f, c => c.Scale(0, 1, "Rig").Scale(1, new Vector2(1, 1.02f), "Rig").Scale(2, 1, "Rig")));
+    }
+
+    private static AnimationClip Loop(string name, float duration, Action<AnimationClip> keys)
+    {
+        var clip = new AnimationClip(name, duration, loop: true);
+        keys(clip);
+        return clip;
     }
 }

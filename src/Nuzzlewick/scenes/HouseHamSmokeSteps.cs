@@ -1,0 +1,161 @@
+using System.Numerics;
+using Nuzzlewick.Core;
+using Nuzzlewick.House;
+using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Runtime;
+using Step = Nuzzlewick.Scenes.LobbySmokeSteps.Step;
+
+namespace Nuzzlewick.Scenes;
+
+// The hamsters' part of the house walk: places hamsters through the hamster list and its use popup, drags one
+// onto each kind of item (eat, run, play, brush, rest), shows a busy item's refusal and the satiety alert, opens
+// the info popup with a running timer, finishes it with rubies, and levels a hamster up to its friend. It runs
+// after the items' part, which leaves one item of each kind placed and the bowls filled.
+internal static class HouseHamSmokeSteps
+{
+    // The house's list button of the hamsters, and the use button of the list's use popup.
+    public const string HamListButtonName = "HamBtn";
+    public const string UseButtonName = "ItemUseBtn";
+
+    // Frames a drag takes from the hamster to the item, one finger move per frame.
+    private const int DragFrames = 30;
+
+    public static IEnumerable<Step> Steps(World w, SmokeFinger finger)
+    {
+        var tap = finger.Tap;
+        bool Shown(string name) => w.Find(name) is not null;
+        HamHouseMgr House() => w.FindComponents<HamHouseMgr>().Single();
+        HouseHamMgr? Ham(int index) => HamHouseMgr.batch_Hamster.Where(h => h.m_Ham?.m_nHouse == GM.houseNum).Skip(index).FirstOrDefault();
+        bool Alert() => House()._alretPopObj is { ActiveInHierarchy: true };
+
+        foreach (var step in Place(w, finger, "one", () => w.CurrentScreen == 3))
+        {
+            yield return step;
+        }
+
+        foreach (var step in Place(w, finger, "two", () => Ham(0) is not null))
+        {
+            yield return step;
+        }
+
+        yield return new Step("ham_placed", () => Ham(1) is not null, 1.0, () =>
+        {
+            // A walk has no hours to fill the needs; it gives the first hamster what a long play would.
+            finger.Do(() => Ham(0)!.m_Ham!.m_nsatiety = 100);
+            DragOnto(w, finger, () => Ham(0), "bowl");
+        });
+        yield return new Step("ham_eat", () => Ham(0)?.eat_actionStartChk == true, 1.0, () => DragOnto(w, finger, () => Ham(1), "bowl"));
+        yield return new Step("ham_busy_refusal", Alert, 0.6, () => finger.Do(() => House()._alretPopObj!.SetActive(false)));
+        yield return new Step("ham_info_timer", () => !Alert(), 0.2, () => TapHam(w, finger, () => Ham(0)));
+        yield return new Step("ham_info_popup", () => Shown(HouseHamPopups.InfoPopName), 0.6, () => tap(HouseHamPopups.TimeButtonName));
+        yield return new Step("ham_time_popup", () => Shown(HouseHamPopups.TimePopName), 0.5, () =>
+        {
+            finger.Do(() => GM.rubyCount = Math.Max(GM.rubyCount, 10));
+            tap(HouseHamPopups.RubyButtonName);
+        });
+        yield return new Step("ham_ruby_done", () => Shown(HouseHamPopups.NoRubyPopName), 0.4, () => { });
+        yield return new Step("ham_meal_done", () => Ham(0)?.hamActionChk == false && !Shown(HouseHamPopups.NoRubyPopName), 0.3, () =>
+        {
+            tap(HouseHamPopups.InfoCloseName);
+            DragOnto(w, finger, () => Ham(0), "wheel");
+        });
+        yield return new Step("ham_run", () => Ham(0)?.wheel_actionStartChk == true, 1.0, () => DragOnto(w, finger, () => Ham(1), "toy"));
+        yield return new Step("ham_play", () => Ham(1)?.toy_actionStartChk == true, 1.0, () =>
+        {
+            finger.Do(() => Ham(0)!.m_Ham!.m_nTime = 0.01f);
+            finger.Do(() => Ham(1)!.m_Ham!.m_nTime = 0.01f);
+        });
+        yield return new Step("ham_free_again", () => Ham(0)?.hamActionChk == false && Ham(1)?.hamActionChk == false, 1.5, () =>
+        {
+            finger.Do(() => Ham(1)!.m_Ham!.m_nsatiety = 0);
+            DragOnto(w, finger, () => Ham(1), "dental");
+        });
+        yield return new Step("ham_hungry_alert", Alert, 0.6, () =>
+        {
+            finger.Do(() => House()._alretPopObj!.SetActive(false));
+            DragOnto(w, finger, () => Ham(0), "dental");
+        });
+        yield return new Step("ham_brush", () => Ham(0)?.dental_actionStartChk == true, 1.0, () => DragOnto(w, finger, () => Ham(1), "funi"));
+        yield return new Step("ham_rest", () => Ham(1)?.funi_actionStartChk == true, 1.0, () =>
+        {
+            finger.Do(() => Ham(0)!.m_Ham!.m_nTime = 0.01f);
+            finger.Do(() => Full(Ham(0)!.m_Ham!, 4));
+        });
+        yield return new Step("ham_ready_to_level", () => Ham(0)?.hamActionChk == false, 1.0, () =>
+        {
+            TapHam(w, finger, () => Ham(0));
+            tap(HouseHamPopups.LevelUpButtonName);
+        });
+        yield return new Step("ham_levelup", () => Shown(HouseHamPopups.LevelUpPopName), 1.0, () => tap(HouseHamPopups.RewardButtonName));
+        yield return new Step("ham_asleep", () => !Shown(HouseHamPopups.LevelUpPopName), 1.5, () =>
+        {
+            finger.Do(() => Full(Ham(0)!.m_Ham!, 5));
+            TapHam(w, finger, () => Ham(0));
+        });
+        yield return new Step("ham_top_level", () => Shown(HouseHamPopups.FriendButtonName), 0.6, () => tap(HouseHamPopups.FriendButtonName));
+        yield return new Step("ham_friend", () => Shown(HouseHamPopups.FriendGetButtonName), 1.0, () => tap(HouseHamPopups.FriendGetButtonName));
+        yield return new Step("ham_friend_claimed", () => !Shown(HouseHamPopups.LevelUpPopName), 0.5, () => { });
+    }
+
+    // Opens the hamster list, picks its first entry and places it with the use popup's button.
+    private static IEnumerable<Step> Place(World w, SmokeFinger finger, string which, Func<bool> ready)
+    {
+        yield return new Step("ham_list_" + which, ready, 0.4, () => finger.Tap(HamListButtonName));
+        yield return new Step("ham_list_open_" + which, () => FirstEntry(w) is not null, 0.5, () => finger.Tap(FirstEntry(w)!));
+        yield return new Step(
+            "ham_use_popup_" + which,
+            () => w.FindComponents<HamHouseMgr>().Single()._hamUsePop is { ActiveInHierarchy: true },
+            0.6,
+            () => finger.Tap(UseButtonName));
+    }
+
+    // The first entry of the open hamster list.
+    private static string? FirstEntry(World w) =>
+        w.FindComponents<ItemScript_Ham>().FirstOrDefault(e => e.GameObject.ActiveInHierarchy)?.GameObject.Name;
+
+    // Needs full at a level, as long play leaves them; from level 5 the top level follows.
+    private static void Full(HamInfo ham, int level)
+    {
+        (ham.m_nlv, ham.m_nhealth_lv, ham.m_ncheer_lv, ham.m_ntheeth_lv) = (level, level, level, level);
+        var cap = HouseHamItems.Cap(level);
+        (ham.m_nhealth_num, ham.m_ncheer_num, ham.m_ntheeth_num, ham.m_nSleep, ham.m_nTime) = (cap, cap, cap, 0, 0);
+        if (GM.Ham_DB.TryGetValue(ham.m_nType, out var friend))
+        {
+            friend.m_nAmount = 0;
+        }
+    }
+
+    // Presses on the hamster and moves the finger onto the first placed item of the kind in the shown house, one
+    // step a frame, then lets go: the drag a player makes.
+    private static void DragOnto(World w, SmokeFinger finger, Func<HouseHamMgr?> ham, string tag)
+    {
+        var from = Vector2.Zero;
+        var to = Vector2.Zero;
+        finger.Do(() =>
+        {
+            from = ham()?.GameObject.WorldPosition ?? Vector2.Zero;
+            var item = HamHouseMgr.batch_Items.FirstOrDefault(i => i.GameObject.Tag == tag && i.m_Item?.m_nHouse == GM.houseNum);
+            to = item?.GameObject.WorldPosition ?? from;
+            w.Pointer.Set(from, true);
+        });
+        for (var k = 1; k <= DragFrames; k++)
+        {
+            var t = k / (float)DragFrames;
+            finger.Do(() => w.Pointer.Set(Vector2.Lerp(from, to, t), true));
+        }
+
+        finger.Do(() => w.Pointer.Set(to, false));
+    }
+
+    // A tap on the hamster where it is drawn now.
+    private static void TapHam(World w, SmokeFinger finger, Func<HouseHamMgr?> ham)
+    {
+        var at = Vector2.Zero;
+        finger.Do(() =>
+        {
+            at = ham()?.GameObject.WorldPosition ?? Vector2.Zero;
+            w.Pointer.Set(at, true);
+        });
+        finger.Do(() => w.Pointer.Set(at, false));
+    }
+}

@@ -1,0 +1,181 @@
+using Nuzzlewick.Core;
+using Nuzzlewick.House;
+using Nuzzlewick.Save;
+using Nuzzlewick.Scenes;
+using Nuzzlewick.Tests.Core;
+using Nuzzlewick.Tests.Save;
+using Xunit;
+
+namespace Nuzzlewick.Tests.House;
+
+// Faults of the care loop's design that the game does not repeat: a completion pays the action really running,
+// a waking hamster touches only its own item, the record is saved with what changes it, the friend waits until
+// claimed, time away is all counted, and a hamster taken out frees its item.
+public sealed class HamFixTests : IDisposable
+{
+    private const int Wheel = 15;
+    private const int Bowl = 24;
+
+    private HamWorld? _w;
+
+    private HamWorld W => _w ??= new HamWorld();
+
+    public void Dispose() => _w?.Dispose();
+
+    [Fact]
+    public void A_meal_left_unfinished_is_the_action_paid_on_return_not_the_wheel_before_it()
+    {
+        var ham = W.PlaceHam(3);
+        (ham.m_Ham!.m_nhealth_lv, ham.m_Ham.m_nsatiety) = (2, 50);
+        var wheel = W.PlaceItem(Wheel, 100, 60);
+        var bowl = W.PlaceBowl(Bowl, -100, 40, food: 25);
+        W.Host.Step();
+        W.DragOnto(ham, wheel);
+        W.Host.LongFrame(61);
+        W.Host.Step();
+        var health = ham.m_Ham.m_nhealth_num;
+        HamWorld.FreeAsItemWould(wheel);
+        ham.MoveTo(new System.Numerics.Vector3(-250, 60, 0));
+        ham.m_Ham.m_nsatiety = 30;
+        W.Host.Step();
+        W.DragOnto(ham, bowl);
+        Assert.Equal(Bowl, ham.m_Ham.m_nBatchitem);
+
+        // The house closes mid-meal and the time away runs the meal out; the hamster is created again.
+        HouseHamRemoval.Remove(W.World, 3);
+        ham.m_Ham.m_nTime = -5;
+        W.PlaceHam(3);
+        W.Host.Step(2);
+
+        Assert.Equal((health, 55, 0f), (ham.m_Ham.m_nhealth_num, ham.m_Ham.m_nsatiety, ham.m_Ham.m_nTime));
+    }
+
+    [Fact]
+    public void A_sleep_that_ran_out_while_away_pays_no_earlier_action_and_the_hamster_wakes()
+    {
+        _ = W;
+        var record = GM.Ham_DB[3];
+        (record.m_nTime, record.m_nSleep, record.m_nBatchitem, record.m_nhealth_lv) = (-100, 1, Wheel, 2);
+
+        W.PlaceHam(3);
+        W.Host.Step(2);
+
+        Assert.Equal((0, 0, 0f), (record.m_nhealth_num, record.m_nSleep, record.m_nTime));
+    }
+
+    [Fact]
+    public void A_hamster_waking_away_from_items_leaves_the_wheel_another_one_runs_on_alone()
+    {
+        var first = W.PlaceHam(3, -250, 60);
+        var second = W.PlaceHam(5, -150, 60);
+        var wheel = W.PlaceItem(Wheel, 100, 60);
+        W.Host.Step();
+        W.DragOnto(first, wheel);
+        W.Host.LongFrame(61);
+        W.Host.Step();
+        Assert.Equal(Wheel, first.actionObjId);
+
+        // The first one levelled up and sleeps for a moment; the second takes the wheel meanwhile.
+        HamWorld.FreeAsItemWould(wheel);
+        (first.m_Ham!.m_nSleep, first.m_Ham.m_nTime) = (1, 0.5f);
+        first.MoveTo(new System.Numerics.Vector3(-250, 60, 0));
+        W.DragOnto(second, wheel);
+        W.Host.StepSeconds(1);
+
+        Assert.Equal(0, first.m_Ham.m_nSleep);
+        Assert.True(second.wheel_actionStartChk);
+        Assert.Equal(second.m_Ham!.m_nTime, GM.item_DB[Wheel].m_nTimer);
+        Assert.True(GM.item_DB[Wheel].m_nTimer > 50);
+    }
+
+    [Fact]
+    public void A_video_shortening_reaches_the_store()
+    {
+        var ham = W.PlaceHam(3, -150, 60);
+        ham.m_Ham!.m_nTime = 600;
+        W.LoadVideo();
+        W.Host.TapAt(new System.Numerics.Vector2(-150, 60));
+        W.Host.Step();
+        W.Tap(HouseHamPopups.TimeButtonName);
+        W.Host.StepSeconds(0.2f);
+
+        W.Tap(HouseHamPopups.AdsButtonName);
+        for (var i = 0; i < 400 && ham.m_Ham.m_nTime > 500; i++)
+        {
+            W.Host.Step();
+        }
+
+        W.Host.Step();
+        Assert.Equal(450f, ham.m_Ham.m_nTime);
+        Assert.Equal(450f, SaveFixture.Table<HamInfo>(GMDBMgr.HamKey)[3].m_nTime);
+    }
+
+    [Fact]
+    public void The_video_shortens_the_shown_hamster_only()
+    {
+        var shown = W.PlaceHam(3, -150, 60);
+        var other = W.PlaceHam(5, 150, 60);
+        var elsewhere = W.PlaceHam(7, 0, 60, house: 2);
+        (shown.m_Ham!.m_nTime, other.m_Ham!.m_nTime, elsewhere.m_Ham!.m_nTime) = (100, 100, 100);
+        W.LoadVideo();
+        W.Host.TapAt(new System.Numerics.Vector2(-150, 60));
+        W.Host.Step();
+        W.Host.StepSeconds(0.2f);
+
+        W.Info.AdsBtn();
+        for (var i = 0; i < 400 && shown.m_Ham.m_nTime > 50; i++)
+        {
+            W.Host.Step();
+        }
+
+        Assert.Equal((10f, 100f, 100f), (shown.m_Ham.m_nTime, other.m_Ham.m_nTime, elsewhere.m_Ham.m_nTime));
+    }
+
+    [Fact]
+    public void Time_away_in_the_lobby_alone_is_counted_when_the_house_is_entered_next()
+    {
+        using var game = new GameWorld();
+        game.BeginGame(HouseWorld.ShippedData);
+        var noon = GameWorld.NoonSeconds;
+
+        // Left the house 1300 s ago with 1000 s to run; a lobby-only session quit 700 s ago.
+        (GM.hamTimeSecond, GM.lastPlayTimeSecond) = (noon - 1300, noon - 700);
+        GM.Ham_DB[3].m_nTime = 1000;
+        GM.Ham_DB[9].m_nTime = 1000;
+        (GM.Ham_DB[3].m_nHouse, GM.Ham_DB[9].m_nHouse) = (1, 6);
+        GM.timehamChk = true;
+        game.Host.Step(2);
+
+        Assert.Equal((-300f, -300f), (GM.Ham_DB[3].m_nTime, GM.Ham_DB[9].m_nTime));
+        Assert.Equal(noon, GM.hamTimeSecond);
+        Assert.Equal(noon, SaveFixture.Values().save_hamTimeSecond);
+    }
+
+    [Fact]
+    public void A_save_without_the_hamsters_stamp_counts_from_the_last_play_stamp()
+    {
+        using var game = new GameWorld();
+        game.BeginGame(HouseWorld.ShippedData);
+        var noon = GameWorld.NoonSeconds;
+        var old = SaveCodec.Encode(new SaveInfo { save_lastPlayTime = noon - 700, save_houseNum = 1, save_firstChk = true });
+        SaveFixture.Put(DataManager.Key, old);
+        DataManager.loadData = true;
+        game.Host.Step(2);
+        Assert.Equal((0, noon - 700), (GM.hamTimeSecond, GM.lastPlayTimeSecond));
+
+        GM.Ham_DB[3].m_nTime = 1000;
+        GM.timehamChk = true;
+        game.Host.Step(2);
+
+        Assert.Equal(300f, GM.Ham_DB[3].m_nTime);
+    }
+
+    [Fact]
+    public void In_the_house_the_hamsters_stamp_follows_the_clock()
+    {
+        W.World.Clock.SetUtcNow(GameWorld.Noon.AddSeconds(90));
+        W.Host.Step();
+
+        Assert.Equal(GameWorld.NoonSeconds + 90, GM.hamTimeSecond);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Nuzzlewick.Art;
+using Nuzzlewick.Core;
+using Nuzzlewick.House;
+using Nuzzlewick.Platform.Contacts;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Platform.Ui;
+
+namespace Nuzzlewick.Tests.House;
+
+// The real house screen with hamsters and items placed as the house's rebuild places them: cloned from the
+// screen's templates under its pools and added to the placed lists. What the rebuild and the items' own code would
+// set (sprite names, an item's touch area, food in a bowl) is set here.
+internal sealed class HamWorld : IDisposable
+{
+    public HamWorld(Action? before = null, string? storeFolder = null)
+    {
+        Rng.Seed(7);
+        House = new HouseWorld(
+            () =>
+            {
+                // The house's advert controller loads when the screen opens: a video that answers at once.
+                var settings = AdvertService.Instance.Settings;
+                (settings.LoadSeconds, settings.VideoSeconds, settings.EndCardSeconds) = (0, 1, 0.25f);
+                before?.Invoke();
+            },
+            storeFolder);
+    }
+
+    // Steps until the house's rewarded video is ready.
+    public void LoadVideo()
+    {
+        Host.Step();
+        for (var i = 0; i < 100 && !AdvertService.Instance.IsLoaded(); i++)
+        {
+            Host.Step();
+        }
+    }
+
+    // What an item's own step does once its record's timer has fallen below 0: it is free again.
+    public static void FreeAsItemWould(ItemObjScript item)
+    {
+        (item.wheelBatchChk, item.toyBatchChk, item.dentalBatchChk, item.bowlBatchChk) = (false, false, false, false);
+        (item.wheelTimerStartChk, item.toyTimerStartChk, item.dentalTimerStartChk, item.foodTimerStartChk) = (false, false, false, false);
+        item.wheelAniStartChk = false;
+    }
+
+    public HouseWorld House { get; }
+
+    public HeadlessHost Host => House.Host;
+
+    public World World => House.World;
+
+    public HamHouseMgr Mgr => House.House;
+
+    public HamInfoPopMgr Info => World.FindComponents<HamInfoPopMgr>().Single();
+
+    public HamBatchPopMgr Batch => World.FindComponents<HamBatchPopMgr>().Single();
+
+    public static string HamName(int id) => "Ham" + id;
+
+    public static string ItemName(int id) => "Item" + id;
+
+    // A hamster of the shipped data placed at a spot on the floor of a house, as the rebuild creates it.
+    public HouseHamMgr PlaceHam(int id, float x = -200, float y = 60, int house = 1)
+    {
+        var record = GM.Ham_DB[id];
+        record.m_nHouse = house;
+        record.m_nPosition_x = (int)x;
+        record.m_nPosition_y = (int)y;
+        var number = Number(record);
+        var template = HamsterRig.IsSpecial(number) ? SpecialTemplate(number) : Mgr._hamsterObj!;
+        var ham = template(Mgr._hamsterPool!);
+        ham.SetInfo(record);
+        ham.GameObject.Name = HamName(id);
+        ham.GameObject.LocalPosition = new Vector3(x, y, 0);
+        if (!HamsterRig.IsSpecial(number))
+        {
+            // The rebuild names the parts for the hamster's number.
+            foreach (var pose in new[] { HamsterPose.Walk, HamsterPose.Eat, HamsterPose.Sleep, HamsterPose.Play })
+            {
+                foreach (var part in HamsterRig.Parts(number, pose))
+                {
+                    HouseHamParts.Field(ham, part.Field)!.SpriteName = part.Sprite;
+                }
+            }
+        }
+
+        HamHouseMgr.batch_Hamster.Add(ham);
+        return ham;
+    }
+
+    // An item of the shipped data placed in a house, with the touch area the item's template gives it.
+    public ItemObjScript PlaceItem(int id, float x, float y, int house = 1)
+    {
+        var record = GM.item_DB[id];
+        record.m_nHouse = house;
+        var template = HouseHamItems.KindOf(record.m_nType) switch
+        {
+            HouseHamItems.Kind.Funi => Mgr._itemFuniObj!,
+            HouseHamItems.Kind.Wheel => Mgr._itemWheelObj!,
+            HouseHamItems.Kind.Bowl => Mgr._itemBowlObj!,
+            HouseHamItems.Kind.Toy => Mgr._itemToyObj!,
+            _ => Mgr._itemDentalObj!,
+        };
+        var item = template(Mgr._itemBatchPool!);
+        item.SetInfo(record);
+        item.objId = id;
+        item.batchItemType = record.m_nType;
+        item.GameObject.Name = ItemName(id);
+        item.GameObject.LocalPosition = new Vector3(x, y, 0);
+        if (item.GameObject.GetComponent<TouchArea>() is null)
+        {
+            item.GameObject.AddComponent<BoxArea>().Size = new Vector2(120, 100);
+        }
+
+        if (item.m_sprIcon is { } icon)
+        {
+            icon.SpriteName = record.m_nName;
+        }
+
+        HamHouseMgr.batch_Items.Add(item);
+        return item;
+    }
+
+    // A bowl holding food of the given satiety, as buying food leaves it.
+    public ItemObjScript PlaceBowl(int id, float x, float y, int food)
+    {
+        var bowl = PlaceItem(id, x, y);
+        bowl.foodBatchChk = true;
+        bowl.foodBatchChk2 = true;
+        HamHouseMgr.foodValue = food;
+        return bowl;
+    }
+
+    // Drags the hamster onto the item as a player does; returns the touches delivered meanwhile.
+    public IReadOnlyList<(string Who, string Other)> DragOnto(HouseHamMgr ham, ItemObjScript item) =>
+        Host.DragOnto(ham.GameObject, item.GameObject.Name);
+
+    public void Tap(string name) => House.Tap(name);
+
+    // The texts drawn in the last frame.
+    public IReadOnlyList<string> Texts => Host.ShownTexts;
+
+    private Func<GameObject, HouseHamMgr> SpecialTemplate(int number) => number switch
+    {
+        32 => Mgr._hamsterObj32!,
+        33 => Mgr._hamsterObj33!,
+        34 => Mgr._hamsterObj34!,
+        35 => Mgr._hamsterObj35!,
+        36 => Mgr._hamsterObj36!,
+        37 => Mgr._hamsterObj37!,
+        38 => Mgr._hamsterObj38!,
+        39 => Mgr._hamsterObj39!,
+        40 => Mgr._hamsterObj40!,
+        _ => Mgr._hamsterObj41!,
+    };
+
+    public static int Number(HamInfo record) => int.Parse(record.m_nName.AsSpan(3), System.Globalization.CultureInfo.InvariantCulture);
+
+    public void Dispose()
+    {
+        Rng.Unseed();
+        House.Dispose();
+    }
+}
