@@ -17,15 +17,15 @@ namespace Nuzzlewick.Bench.House;
 /// <summary>
 /// A steady house frame with six full houses: 42 placed hamsters cloned from the real templates, seven to a house,
 /// and the five kinds of item in every house. In each house one hamster eats, one runs, one plays, one brushes and
-/// one rests in its furniture, and two wander free; only house 1 is shown. The logic alone, the logic with drawing
-/// through the game's renderer, and a raw raylib loop drawing the same pictures. Run under a display (xvfb-run).
+/// one rests in its furniture, and two wander free; only house 1 is shown. The logic alone and what it allocates;
+/// the drawing is measured against raw raylib in one process by the window frame benchmark. Run under a display
+/// (xvfb-run).
 /// </summary>
 [MemoryDiagnoser]
 public class HouseHamFrameBench
 {
     private const float Dt = 1f / 60f;
     private static readonly string[] Tags = { "bowl", "wheel", "toy", "dental", "funi" };
-    private readonly List<(Texture2D Texture, Rectangle Dst, float Rotation, Color Tint)> _raw = new();
     private World _world = null!;
     private RaylibRenderer _renderer = null!;
     private TextRasterizer _rasterizer = null!;
@@ -65,30 +65,10 @@ public class HouseHamFrameBench
             _world.Frame(Dt, _renderer);
         }
 
-        CollectRaw();
     }
 
     [Benchmark]
     public void Logic() => _world.Frame(Dt, null);
-
-    [Benchmark]
-    public void LogicAndDrawing() => _world.Frame(Dt, _renderer);
-
-    [Benchmark(Baseline = true)]
-    public void RawRaylib()
-    {
-        Raylib.BeginTextureMode(_renderer.Target);
-        Raylib.ClearBackground(Color.RayWhite);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var (texture, dst, rotation, tint) in _raw)
-        {
-            var src = new Rectangle(0, 0, texture.Width, texture.Height);
-            Raylib.DrawTexturePro(texture, src, dst, new Vector2(dst.Width / 2, dst.Height / 2), rotation, tint);
-        }
-
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-    }
 
     [GlobalCleanup]
     public void Cleanup()
@@ -178,21 +158,5 @@ public class HouseHamFrameBench
 
         HamHouseMgr.batch_Hamster.Add(ham);
         return ham;
-    }
-
-    private void CollectRaw()
-    {
-        foreach (var item in _world.LastDrawn)
-        {
-            if (item.Texture?.Native is not Texture2D tex)
-            {
-                continue;
-            }
-
-            var w = MathF.Abs(item.Size.X * item.World.Scale.X);
-            var h = MathF.Abs(item.Size.Y * item.World.Scale.Y);
-            var dst = new Rectangle(item.World.Position.X + 360, 640 - item.World.Position.Y, w, h);
-            _raw.Add((tex, dst, -item.World.Rotation, new Color(item.Tint.Red, item.Tint.Green, item.Tint.Blue, item.Tint.Alpha)));
-        }
     }
 }
