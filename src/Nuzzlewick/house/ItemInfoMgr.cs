@@ -114,6 +114,7 @@ public sealed class ItemInfoMgr : Component
 
             ham.timeAccle = 1f;
             ham.funi_actionStartChk = false;
+            ham.ActionEnd_Funi();
         }
 
         foreach (var placed in HamHouseMgr.batch_Items)

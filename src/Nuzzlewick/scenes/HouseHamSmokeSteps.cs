@@ -13,9 +13,9 @@ namespace Nuzzlewick.Scenes;
 // after the items' part, which leaves one item of each kind placed and the bowls filled.
 internal static class HouseHamSmokeSteps
 {
-    // The house's list button of the hamsters, and the use button of the list's use popup.
+    // The house's list button of the hamsters, and the place button of the list's use popup.
     public const string HamListButtonName = "HamBtn";
-    public const string UseButtonName = "ItemUseBtn";
+    public const string UseButtonName = HouseItemPopups.HamPlaceName;
 
     // Frames a drag takes from the hamster to the item, one finger move per frame.
     private const int DragFrames = 30;
@@ -97,21 +97,37 @@ internal static class HouseHamSmokeSteps
         yield return new Step("ham_friend_claimed", () => !Shown(HouseHamPopups.LevelUpPopName), 0.5, () => { });
     }
 
-    // Opens the hamster list, picks its first entry and places it with the use popup's button.
+    // Opens the hamster list unless it is open, picks the first hamster not yet placed and places it with the use
+    // popup's button.
     private static IEnumerable<Step> Place(World w, SmokeFinger finger, string which, Func<bool> ready)
     {
-        yield return new Step("ham_list_" + which, ready, 0.4, () => finger.Tap(HamListButtonName));
-        yield return new Step("ham_list_open_" + which, () => FirstEntry(w) is not null, 0.5, () => finger.Tap(FirstEntry(w)!));
+        bool ListOpen() => HamHouseMgr.itemChk == HouseItemMenu.Hamster && w.Find(HouseScreenList.PopName) is not null;
+        yield return new Step("ham_list_" + which, ready, 0.4, () =>
+        {
+            if (!ListOpen())
+            {
+                finger.Tap(HamListButtonName);
+            }
+        });
+        yield return new Step("ham_list_open_" + which, () => ListOpen() && Unplaced(w) is not null, 0.5, () =>
+        {
+            var entry = Unplaced(w)!;
+            var name = "SmokeHam" + entry.m_Item!.m_nID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+            // Not a player's doing: the list's entries share one name, so the walk names the one it presses.
+            finger.Do(() => entry.GameObject.Name = name);
+            finger.ScrollAndTap(HouseScreenList.ScrollName, name);
+        });
         yield return new Step(
             "ham_use_popup_" + which,
-            () => w.FindComponents<HamHouseMgr>().Single()._hamUsePop is { ActiveInHierarchy: true },
+            () => w.Find(UseButtonName) is not null,
             0.6,
             () => finger.Tap(UseButtonName));
     }
 
-    // The first entry of the open hamster list.
-    private static string? FirstEntry(World w) =>
-        w.FindComponents<ItemScript_Ham>().FirstOrDefault(e => e.GameObject.ActiveInHierarchy)?.GameObject.Name;
+    // The first entry of the open hamster list whose hamster is in no house.
+    private static ItemScript_Ham? Unplaced(World w) =>
+        w.FindComponents<ItemScript_Ham>().FirstOrDefault(e => e.GameObject.ActiveInHierarchy && e.m_Item is { m_nHouse: 0 });
 
     // Needs full at a level, as long play leaves them; from level 5 the top level follows.
     private static void Full(HamInfo ham, int level)

@@ -48,5 +48,5 @@ internal static class HouseSmokeSteps
     // The steps of the house's other parts, in the order placed items, hamsters, gacha, between entering the house
     // and leaving it.
     private static IEnumerable<Step> PartSteps(World w, SmokeFinger finger) =>
-        HouseItemSmokeSteps.Steps(w, finger).Concat(GachaSmokeSteps.Steps(w, finger));
+        HouseItemSmokeSteps.Steps(w, finger).Concat(HouseHamSmokeSteps.Steps(w, finger)).Concat(GachaSmokeSteps.Steps(w, finger));
 }

@@ -113,12 +113,13 @@ public class HouseScreenButtonTests
         Assert.False(h.Showing(UiKit.QuitPopName));
     }
 
-    // The back key asks the open info popup to close by the menu state it set.
+    // The back key closes the open info popup by the menu state it set: the info popups lift the tap lock, the time
+    // popup goes back to the hamster's info.
     [Theory]
-    [InlineData(HouseMenu.HamInfo)]
-    [InlineData(HouseMenu.HamTime)]
-    [InlineData(HouseMenu.ItemInfo)]
-    public void The_back_key_asks_the_open_info_popup_to_close(int menu)
+    [InlineData(HouseMenu.HamInfo, HouseMenu.None, HouseItemMenu.None)]
+    [InlineData(HouseMenu.HamTime, HouseMenu.HamInfo, HouseItemMenu.TapLock)]
+    [InlineData(HouseMenu.ItemInfo, HouseMenu.None, HouseItemMenu.None)]
+    public void The_back_key_closes_the_open_info_popup(int menu, int menuAfter, int lockAfter)
     {
         using var h = new HouseWorld();
 
@@ -127,10 +128,9 @@ public class HouseScreenButtonTests
         HamHouseMgr.itemChk = HouseItemMenu.TapLock;
 
         h.Back();
+        h.Host.Step();
 
-        Assert.Equal(menu == HouseMenu.HamInfo, HamInfoPopMgr.haminfoPopClose);
-        Assert.Equal(menu == HouseMenu.HamTime, HamInfoPopMgr.timePopClose);
-        Assert.Equal(menu == HouseMenu.ItemInfo, ItemInfoMgr.itemInfoClose);
+        Assert.Equal((menuAfter, lockAfter), (HamHouseMgr.menuChk2, HamHouseMgr.itemChk));
         Assert.False(h.Showing(UiKit.QuitPopName));
     }
 
