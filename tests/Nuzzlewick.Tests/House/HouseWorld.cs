@@ -6,6 +6,7 @@ using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 using Nuzzlewick.Scenes;
 using Nuzzlewick.Tests.Core;
+using Xunit;
 
 namespace Nuzzlewick.Tests.House;
 
@@ -16,8 +17,9 @@ internal sealed class HouseWorld : IDisposable
     public static readonly string ShippedData = Path.Combine(AppContext.BaseDirectory, "Assets");
 
     // Arrange the records and counters before the house opens; pass the store folder of an earlier run to start
-    // from what it saved; give the game's own painter for pictures with their real sizes.
-    public HouseWorld(Action? before = null, string? storeFolder = null, ISpritePainter? painter = null)
+    // from what it saved; give the game's own painter for pictures with their real sizes. One frame leaves the house
+    // as its rebuild made it, before any placed hamster has taken a step of its own.
+    public HouseWorld(Action? before = null, string? storeFolder = null, ISpritePainter? painter = null, int frames = 2)
     {
         Game = new GameWorld(storeFolder: storeFolder);
         if (painter is not null)
@@ -32,7 +34,7 @@ internal sealed class HouseWorld : IDisposable
         World.RegisterScreen(2, LobbyScreen.Build);
         World.RegisterScreen(3, HouseScreen.Build);
         World.LoadScreenNow(3);
-        Host.Step(2);
+        Host.Step(frames);
     }
 
     public GameWorld Game { get; }
@@ -112,6 +114,17 @@ internal sealed class HouseWorld : IDisposable
         item.m_nPotion_x = x;
         item.m_nPotion_y = y;
         return item;
+    }
+
+    // Steps one frame at a time until the condition holds, at most the given seconds of game time.
+    public void StepUntil(Func<bool> done, float seconds = 5)
+    {
+        for (var t = 0f; t < seconds && !done(); t += Host.FrameTime)
+        {
+            Host.Step();
+        }
+
+        Assert.True(done(), "the house never got there");
     }
 
     public void Dispose() => Game.Dispose();

@@ -55,7 +55,9 @@ public class PlacementHamsterTests
         Assert.Equal(HamHouseMgr.HamStartY, ham.m_nPosition_y);
         Assert.InRange(ham.m_nPosition_x, HamHouseMgr.HamStartMinX, HamHouseMgr.HamStartMaxX);
         var placed = h.Hamsters.Single(p => p.m_Ham == ham);
-        Assert.Equal(new System.Numerics.Vector3(ham.m_nPosition_x, HamHouseMgr.HamStartY, 0), placed.GameObject.LocalPosition);
+        // Put down at the start height, from where it drops to its floor row.
+        Assert.Equal(ham.m_nPosition_x, placed.GameObject.LocalPosition.X);
+        Assert.InRange(placed.GameObject.LocalPosition.Y, HouseHamLife.FloorY(ham.m_nID), HamHouseMgr.HamStartY);
         Assert.True(HouseWorld.Drawn(placed));
         Assert.Contains(placed, HamHouseMgr.batch_Hamster);
         Assert.Equal("7 / 7", h.House._houseHamNum.Text);
@@ -121,7 +123,9 @@ public class PlacementHamsterTests
         var placed = Assert.Single(made);
         Assert.Same(GM.Ham_DB[35], placed.m_Ham);
         Assert.Contains(placed, h.Hamsters);
-        Assert.DoesNotContain(placed.GameObject.GetComponentsInChildren<Sprite>(true), s => s.SpriteName.StartsWith("ham36_", StringComparison.Ordinal));
+        // Its pictures are the template's own whole-body ones; the house named none of the shared parts.
+        Assert.Null(placed._body);
+        Assert.DoesNotContain(placed.GameObject.GetComponentsInChildren<Sprite>(true), s => s.SpriteName.StartsWith("ham36_", StringComparison.Ordinal) && !s.SpriteName.StartsWith("ham36_special_", StringComparison.Ordinal));
         Assert.Equal(before + 1, h.Hamsters.Count);
     }
 

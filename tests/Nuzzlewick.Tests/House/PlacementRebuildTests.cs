@@ -27,7 +27,7 @@ public class PlacementRebuildTests
     [Fact]
     public void Entering_makes_every_placed_object_of_every_house_at_its_stored_place_and_draws_only_the_shown_house()
     {
-        using var h = new HouseWorld(Arrange);
+        using var h = new HouseWorld(Arrange, frames: 1);
 
         Assert.Equal(4, h.Hamsters.Count);
         Assert.Equal(3, h.Items.Count);
@@ -61,8 +61,7 @@ public class PlacementRebuildTests
         // Moved while away, as a drop in the room stores it.
         GM.Ham_DB[2].m_nPosition_x = -10;
         h.Tap("HamHouseBtn");
-        h.Host.StepSeconds(1.5f);
-        Assert.Equal(3, h.World.CurrentScreen);
+        h.StepUntil(() => h.World.CurrentScreen == 3 && h.Hamsters.Count > 0);
 
         Assert.Equal(4, h.Hamsters.Count);
         Assert.Equal(3, h.Items.Count);
@@ -154,12 +153,14 @@ public class PlacementRebuildTests
     [InlineData(400, -500, 340, -40)]
     public void A_hamster_stored_outside_the_room_is_placed_on_its_edge(int x, int y, int shownX, int shownY)
     {
-        using var h = new HouseWorld(() =>
-        {
-            Log.Capture = true;
-            GM.houseNum = 1;
-            HouseWorld.PlaceHam(4, 1, x, y);
-        });
+        using var h = new HouseWorld(
+            () =>
+            {
+                Log.Capture = true;
+                GM.houseNum = 1;
+                HouseWorld.PlaceHam(4, 1, x, y);
+            },
+            frames: 1);
         var ham = h.Hamsters.Single();
 
         Assert.Equal(new Vector3(shownX, shownY, 0), HouseWorld.At(ham));
