@@ -17,6 +17,9 @@ internal static class HouseHamSmokeSteps
     public const string HamListButtonName = "HamBtn";
     public const string UseButtonName = HouseItemPopups.HamPlaceName;
 
+    // How many entries the walk has named to press them.
+    private static int _picked;
+
     // Frames a drag takes from the hamster to the item, one finger move per frame.
     private const int DragFrames = 30;
 
@@ -27,6 +30,11 @@ internal static class HouseHamSmokeSteps
         HamHouseMgr House() => w.FindComponents<HamHouseMgr>().Single();
         HouseHamMgr? Ham(int index) => HamHouseMgr.batch_Hamster.Where(h => h.m_Ham?.m_nHouse == GM.houseNum).Skip(index).FirstOrDefault();
         bool Alert() => House()._alretPopObj is { ActiveInHierarchy: true };
+
+        foreach (var step in Furnish(w, finger))
+        {
+            yield return step;
+        }
 
         foreach (var step in Place(w, finger, "one", () => w.CurrentScreen == 3))
         {
@@ -44,9 +52,7 @@ internal static class HouseHamSmokeSteps
             finger.Do(() => Ham(0)!.m_Ham!.m_nsatiety = 100);
             DragOnto(w, finger, () => Ham(0), "bowl");
         });
-        yield return new Step("ham_eat", () => Ham(0)?.eat_actionStartChk == true, 1.0, () => DragOnto(w, finger, () => Ham(1), "bowl"));
-        yield return new Step("ham_busy_refusal", Alert, 0.6, () => finger.Do(() => House()._alretPopObj!.SetActive(false)));
-        yield return new Step("ham_info_timer", () => !Alert(), 0.2, () => TapHam(w, finger, () => Ham(0)));
+        yield return new Step("ham_eat", () => Ham(0)?.eat_actionStartChk == true, 1.0, () => TapHam(w, finger, () => Ham(0)));
         yield return new Step("ham_info_popup", () => Shown(HouseHamPopups.InfoPopName), 0.6, () => tap(HouseHamPopups.TimeButtonName));
         yield return new Step("ham_time_popup", () => Shown(HouseHamPopups.TimePopName), 0.5, () =>
         {
@@ -56,9 +62,12 @@ internal static class HouseHamSmokeSteps
         yield return new Step("ham_ruby_done", () => Shown(HouseHamPopups.NoRubyPopName), 0.4, () => { });
         yield return new Step("ham_meal_done", () => Ham(0)?.hamActionChk == false && !Shown(HouseHamPopups.NoRubyPopName), 0.3, () =>
         {
+            tap(HouseHamPopups.TimeCloseName);
             tap(HouseHamPopups.InfoCloseName);
-            DragOnto(w, finger, () => Ham(0), "wheel");
         });
+
+        // The fed hamster walks back to its place before it can be picked up again.
+        yield return new Step("ham_fed", () => !Shown(HouseHamPopups.InfoPopName), 2.0, () => DragOnto(w, finger, () => Ham(0), "wheel"));
         yield return new Step("ham_run", () => Ham(0)?.wheel_actionStartChk == true, 1.0, () => DragOnto(w, finger, () => Ham(1), "toy"));
         yield return new Step("ham_play", () => Ham(1)?.toy_actionStartChk == true, 1.0, () =>
         {
@@ -76,9 +85,13 @@ internal static class HouseHamSmokeSteps
             DragOnto(w, finger, () => Ham(0), "dental");
         });
         yield return new Step("ham_brush", () => Ham(0)?.dental_actionStartChk == true, 1.0, () => DragOnto(w, finger, () => Ham(1), "funi"));
-        yield return new Step("ham_rest", () => Ham(1)?.funi_actionStartChk == true, 1.0, () =>
+        yield return new Step("ham_rest", () => Ham(1)?.funi_actionStartChk == true, 1.0, () => finger.Do(() => Ham(0)!.m_Ham!.m_nTime = 0.01f));
+
+        // A wheel, toy, dental item or bowl in use is closed to touches; a furniture with a hamster in it says so.
+        yield return new Step("ham_brushed", () => Ham(0)?.hamActionChk == false, 1.0, () => DragOnto(w, finger, () => Ham(0), "funi"));
+        yield return new Step("ham_busy_refusal", Alert, 0.6, () =>
         {
-            finger.Do(() => Ham(0)!.m_Ham!.m_nTime = 0.01f);
+            finger.Do(() => House()._alretPopObj!.SetActive(false));
             finger.Do(() => Full(Ham(0)!.m_Ham!, 4));
         });
         yield return new Step("ham_ready_to_level", () => Ham(0)?.hamActionChk == false, 1.0, () =>
@@ -99,30 +112,70 @@ internal static class HouseHamSmokeSteps
 
     // Opens the hamster list unless it is open, picks the first hamster not yet placed and places it with the use
     // popup's button.
-    private static IEnumerable<Step> Place(World w, SmokeFinger finger, string which, Func<bool> ready)
+    private static IEnumerable<Step> Place(World w, SmokeFinger finger, string which, Func<bool> ready) =>
+        FromList(w, finger, "ham_" + which, HamListButtonName, HouseItemMenu.Hamster, ready, () => Unplaced(w), UseButtonName);
+
+    // The house as the hamsters need it: home again, with a wheel, a dental item and a furniture placed beside the
+    // toy and the bowl that the items' walk left there.
+    private static IEnumerable<Step> Furnish(World w, SmokeFinger finger)
     {
-        bool ListOpen() => HamHouseMgr.itemChk == HouseItemMenu.Hamster && w.Find(HouseScreenList.PopName) is not null;
-        yield return new Step("ham_list_" + which, ready, 0.4, () =>
+        bool Free() => w.Find(HouseItemPopups.SuccessName) is null;
+        ItemScript? Entry(string name) => w.FindComponents<ItemScript>().FirstOrDefault(e => e.GameObject.ActiveInHierarchy && e.m_Item?.m_nName == name);
+        yield return new Step("ham_furnish", () => w.CurrentScreen == 3, 0.3, () => finger.Do(() =>
         {
-            if (!ListOpen())
+            // Not a player's doing: the walk owns the items it places, whatever the gacha gave.
+            foreach (var name in new[] { "wheel_1_1", "dental_1_1", "funi_1_1" })
             {
-                finger.Tap(HamListButtonName);
+                GM.item_DB.Values.First(i => i.m_nName == name).m_nAmount = 1;
             }
-        });
-        yield return new Step("ham_list_open_" + which, () => ListOpen() && Unplaced(w) is not null, 0.5, () =>
+        }));
+        var picks = new (string Shot, string Button, int Kind, string Name, string Use)[]
         {
-            var entry = Unplaced(w)!;
-            var name = "SmokeHam" + entry.m_Item!.m_nID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ("ham_home", "HouseBtn", HouseItemMenu.House, "house_1", HouseItemPopups.MoveHouseName),
+            ("ham_wheel", "WheelBtn", HouseItemMenu.Wheel, "wheel_1_1", HouseItemPopups.PlaceName),
+            ("ham_dental", "DantalBtn", HouseItemMenu.Dental, "dental_1_1", HouseItemPopups.PlaceName),
+            ("ham_funi", "FuniBtn", HouseItemMenu.Furniture, "funi_1_1", HouseItemPopups.PlaceName),
+        };
+        foreach (var (shot, button, kind, name, use) in picks)
+        {
+            foreach (var step in FromList(w, finger, shot, button, kind, Free, () => Entry(name), use))
+            {
+                yield return step;
+            }
+        }
+    }
+
+    // Opens a list unless it is open, presses the entry the walk wants and then the use popup's button.
+    private static IEnumerable<Step> FromList(World w, SmokeFinger finger, string shot, string button, int kind, Func<bool> ready, Func<Component?> entry, string use)
+    {
+        bool ListOpen() => HamHouseMgr.itemChk == kind && w.Find(HouseScreenList.PopName) is not null;
+
+        // The success notice closes the list with it a moment later; the list's button then first closes the list
+        // it still counts as open, and opens it on the second press.
+        yield return new Step(shot + "_list", () => ready() && w.Find(HouseItemPopups.SuccessName) is null, 0.4, () =>
+        {
+            if (ListOpen())
+            {
+                return;
+            }
+
+            if (w.FindComponents<HamHouseMgr>().Single().btnChk == kind)
+            {
+                finger.Tap(button);
+            }
+
+            finger.Tap(button);
+        });
+        yield return new Step(shot + "_list_open", () => ListOpen() && entry() is not null, 0.5, () =>
+        {
+            var chosen = entry()!;
+            var name = "SmokeEntry" + (++_picked).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
             // Not a player's doing: the list's entries share one name, so the walk names the one it presses.
-            finger.Do(() => entry.GameObject.Name = name);
+            finger.Do(() => chosen.GameObject.Name = name);
             finger.ScrollAndTap(HouseScreenList.ScrollName, name);
         });
-        yield return new Step(
-            "ham_use_popup_" + which,
-            () => w.Find(UseButtonName) is not null,
-            0.6,
-            () => finger.Tap(UseButtonName));
+        yield return new Step(shot + "_use_popup", () => w.Find(use) is not null, 0.6, () => finger.Tap(use));
     }
 
     // The first entry of the open hamster list whose hamster is in no house.
