@@ -72,14 +72,22 @@ public sealed class HamBatchPopTests : IDisposable
         Assert.True(ham.GameObject.IsDestroyed);
         Assert.Equal((0, 0, Wheel), (ham.m_Ham.m_nHouse, HamHouseMgr.inHouseHamNum, ham.m_Ham.m_nBatchitem));
         Assert.InRange(ham.m_Ham.m_nTime, left - 0.1f, left);
-        Assert.False(wheel.wheelBatchChk || wheel.wheelTimerStartChk || wheel.wheelAniStartChk);
-        Assert.False(HamHouseMgr.batchItemCleanChk);
         Assert.False(_w.Batch._infoPop!.ActiveSelf);
 
-        // Placed again later, it resumes the time it had left on the wheel.
+        // The house is not rebuilt: the same wheel stands there, free, no longer spinning and open to touches.
+        _w.Host.Step(2);
+        Assert.False(wheel.GameObject.IsDestroyed);
+        Assert.False(wheel.wheelBatchChk || wheel.wheelTimerStartChk);
+        Assert.Equal("idle", HamWorld.Spin(wheel));
+
+        // Placed again later, once the use popup over the room is closed, it runs on the wheel again and resumes
+        // the time it had left.
+        _w.Tap(HouseItemPopups.HamUseName + "Close");
         var again = _w.PlaceHam(5, -150, 60);
         _w.Host.Step();
         _w.DragOnto(again, wheel);
+        Assert.True(again.wheel_actionStartChk && wheel.wheelBatchChk);
+        Assert.Equal("spin", HamWorld.Spin(wheel));
         Assert.InRange(again.m_Ham!.m_nTime, left - 0.5f, left);
     }
 }
