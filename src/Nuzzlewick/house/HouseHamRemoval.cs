@@ -1,3 +1,4 @@
+using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Runtime;
 
 namespace Nuzzlewick.House;
@@ -34,9 +35,16 @@ public static class HouseHamRemoval
     {
         foreach (var item in HamHouseMgr.batch_Items)
         {
-            if (item.objId != placed.actionObjId)
+            if (item.objId != placed.actionObjId || item.GameObject.IsDestroyed)
             {
                 continue;
+            }
+
+            // An item with a running timer keeps its touch area off until the timer ends, which now never comes:
+            // it is opened again as its house allows, so the next hamster can use it.
+            if (item.wheelTimerStartChk || item.toyTimerStartChk || item.dentalTimerStartChk || item.foodTimerStartChk)
+            {
+                item.ShowInHouse(HouseHamItems.Record(item)?.m_nHouse == GM.houseNum);
             }
 
             if (placed.funi_actionStartChk)
@@ -50,6 +58,9 @@ public static class HouseHamRemoval
                 item.wheelBatchChk = false;
                 item.wheelTimerStartChk = false;
                 item.wheelAniStartChk = false;
+
+                // Nobody runs on it any more, so it stops spinning in its next step.
+                item.wheelAniEndChk = true;
             }
 
             if (placed.toy_actionStartChk)

@@ -84,8 +84,9 @@ internal static partial class HouseHamPopups
         (mgr._theethLv, mgr._theethbar, mgr._theethNum) = NeedRow(world, panel, "HamBatchTeeth", "stat3", -125, 2);
         (_, mgr._satietybar, mgr._satietyNum) = NeedRow(world, panel, "HamBatchSatiety", "act", -185, 3, withLevel: false);
 
-        // The use popup's own place button takes the other half of this row.
-        PillButton(world, panel, BatchRemoveName, "ui_btn_mint", -140, -270, new Vector2(230, 84), "btn_remove", mgr.RemoveHamster);
+        // The use popup's own place and notice buttons take the whole bottom row, so taking the hamster out stands
+        // beside its picture.
+        PillButton(world, panel, BatchRemoveName, "ui_btn_mint", -200, 200, new Vector2(170, 70), "btn_remove", mgr.RemoveHamster);
         return mgr;
     }
 

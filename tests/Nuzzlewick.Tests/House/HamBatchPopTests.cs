@@ -55,6 +55,31 @@ public sealed class HamBatchPopTests : IDisposable
     }
 
     [Fact]
+    public void The_remove_button_stands_clear_of_the_use_popups_own_buttons_and_inside_its_card()
+    {
+        Pick(5);
+
+        var remove = Rect(HouseHamPopups.BatchRemoveName);
+        foreach (var name in new[] { HouseItemPopups.HamPlaceName, "HamUseHere", "HamUseElsewhere", HouseItemPopups.HamUseName + "Close" })
+        {
+            var other = Rect(name);
+            var apart = remove.Max.X <= other.Min.X || other.Max.X <= remove.Min.X || remove.Max.Y <= other.Min.Y || other.Max.Y <= remove.Min.Y;
+            Assert.True(apart, $"the remove button {remove} overlaps {name} {other}");
+        }
+
+        var card = Rect(HouseItemPopups.HamUseName + "Card");
+        Assert.True(remove.Min.X >= card.Min.X && remove.Max.X <= card.Max.X && remove.Min.Y >= card.Min.Y && remove.Max.Y <= card.Max.Y);
+    }
+
+    // Where a button or picture is drawn on the canvas.
+    private (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Rect(string name)
+    {
+        var go = _w.World.Roots.Select(r => r.Name == name ? r : r.FindChild(name)).First(g => g is not null)!;
+        var size = go.GetComponent<Platform.Ui.Sprite>()!.Size * go.WorldPlacement.Scale;
+        return (go.WorldPosition - (size / 2), go.WorldPosition + (size / 2));
+    }
+
+    [Fact]
     public void A_hamster_running_on_a_wheel_is_taken_out_at_once_and_frees_the_wheel()
     {
         var ham = _w.PlaceHam(5, -150, 60);
@@ -72,14 +97,22 @@ public sealed class HamBatchPopTests : IDisposable
         Assert.True(ham.GameObject.IsDestroyed);
         Assert.Equal((0, 0, Wheel), (ham.m_Ham.m_nHouse, HamHouseMgr.inHouseHamNum, ham.m_Ham.m_nBatchitem));
         Assert.InRange(ham.m_Ham.m_nTime, left - 0.1f, left);
-        Assert.False(wheel.wheelBatchChk || wheel.wheelTimerStartChk || wheel.wheelAniStartChk);
-        Assert.False(HamHouseMgr.batchItemCleanChk);
         Assert.False(_w.Batch._infoPop!.ActiveSelf);
 
-        // Placed again later, it resumes the time it had left on the wheel.
+        // The house is not rebuilt: the same wheel stands there, free, no longer spinning and open to touches.
+        _w.Host.Step(2);
+        Assert.False(wheel.GameObject.IsDestroyed);
+        Assert.False(wheel.wheelBatchChk || wheel.wheelTimerStartChk);
+        Assert.Equal("idle", HamWorld.Spin(wheel));
+
+        // Placed again later, once the use popup over the room is closed, it runs on the wheel again and resumes
+        // the time it had left.
+        _w.Tap(HouseItemPopups.HamUseName + "Close");
         var again = _w.PlaceHam(5, -150, 60);
         _w.Host.Step();
         _w.DragOnto(again, wheel);
+        Assert.True(again.wheel_actionStartChk && wheel.wheelBatchChk);
+        Assert.Equal("spin", HamWorld.Spin(wheel));
         Assert.InRange(again.m_Ham!.m_nTime, left - 0.5f, left);
     }
 }

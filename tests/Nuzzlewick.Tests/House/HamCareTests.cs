@@ -33,7 +33,7 @@ public sealed class HamCareTests : IDisposable
 
         Assert.Contains((HamWorld.HamName(3), HamWorld.ItemName(Wheel)), heard);
         Assert.True(ham.wheel_actionStartChk && ham.hamActionChk);
-        Assert.True(wheel.wheelBatchChk && wheel.wheelTimerStartChk && wheel.wheelAniStartChk);
+        Assert.True(wheel.wheelBatchChk && wheel.wheelTimerStartChk);
         Assert.Equal(HouseHamMgr.HeavyMass, ham.Mass);
         Assert.Equal(new Vector3(100, 30, 0), ham.GameObject.LocalPosition);
         Assert.InRange(ham.m_Ham.m_nTime, 59f, 60f);
@@ -41,13 +41,16 @@ public sealed class HamCareTests : IDisposable
 
         _w.Host.StepSeconds(30);
         Assert.Equal(ham.m_Ham.m_nTime, GM.item_DB[Wheel].m_nTimer);
+        Assert.Equal("spin", HamWorld.Spin(wheel));
 
         _w.Host.LongFrame(31);
         Assert.False(ham.wheel_actionStartChk);
-        Assert.True(GM.item_DB[Wheel].m_nTimer < 0);
         Assert.Equal((expected, 52), (ham.m_Ham.m_nhealth_num, ham.m_Ham.m_nsatiety));
 
-        _w.Host.Step();
+        // The wheel saw its timer end: it is free again, stops spinning and its record's timer is back at 0.
+        _w.Host.Step(2);
+        Assert.False(wheel.wheelBatchChk || wheel.wheelTimerStartChk);
+        Assert.Equal(("idle", 0f), (HamWorld.Spin(wheel), GM.item_DB[Wheel].m_nTimer));
         Assert.False(ham.hamActionChk);
         Assert.Equal(HouseHamMgr.LightMass, ham.Mass);
         Assert.Equal(420, ham.m_Ham.m_nPosition_y);
@@ -68,7 +71,7 @@ public sealed class HamCareTests : IDisposable
         _w.DragOnto(ham, toy);
 
         Assert.Equal(starts, ham.toy_actionStartChk);
-        Assert.Equal(!starts, HamHouseMgr.hamNoActPopOn);
+        Assert.Equal(starts ? null : "arlet2", _w.Alert);
         if (!starts)
         {
             Assert.Equal(new Vector3(-250, 60, 0), ham.GameObject.LocalPosition);
@@ -107,7 +110,8 @@ public sealed class HamCareTests : IDisposable
 
         _w.DragOnto(ham, bowl);
 
-        Assert.False(ham.hamActionChk || bowl.bowlBatchChk || HamHouseMgr.hamNotUsePopOn);
+        Assert.False(ham.hamActionChk || bowl.bowlBatchChk);
+        Assert.Null(_w.Alert);
     }
 
     [Fact]
@@ -115,9 +119,12 @@ public sealed class HamCareTests : IDisposable
     {
         var ham = _w.PlaceHam(3);
         var wheel = _w.PlaceItem(Wheel, 100, 60);
-        var toy = _w.PlaceItem(Toy, -100, 60);
+
+        // Off the way to the wheel, so the first drag does not pass over it.
+        var toy = _w.PlaceItem(Toy, -150, 250);
         _w.Host.Step();
         _w.DragOnto(ham, wheel);
+        Assert.True(ham.wheel_actionStartChk);
         var time = ham.m_Ham!.m_nTime;
 
         // A busy hamster does not follow the finger, so the second item is brought to it, as an item's own drag does.
@@ -125,7 +132,8 @@ public sealed class HamCareTests : IDisposable
         ham.Touch(toy, "toy");
 
         Assert.Equal(new Vector3(100, 30, 0), ham.GameObject.LocalPosition);
-        Assert.False(ham.toy_actionStartChk || toy.toyBatchChk || HamHouseMgr.hamNotUsePopOn);
+        Assert.False(ham.toy_actionStartChk || toy.toyBatchChk);
+        Assert.Null(_w.Alert);
         Assert.True(ham.wheel_actionStartChk);
         Assert.InRange(ham.m_Ham.m_nTime, time - 1, time);
     }
@@ -145,7 +153,7 @@ public sealed class HamCareTests : IDisposable
 
         _w.DragOnto(ham, item);
 
-        Assert.True(HamHouseMgr.hamNotUsePopOn);
+        Assert.Equal("arlet1", _w.Alert);
         Assert.False(ham.hamActionChk);
         Assert.Equal(new Vector3(-250, 60, 0), ham.GameObject.LocalPosition);
         Assert.Equal((-250, 60, 0f), (ham.m_Ham!.m_nPosition_x, ham.m_Ham.m_nPosition_y, ham.m_Ham.m_nTime));
@@ -170,7 +178,7 @@ public sealed class HamCareTests : IDisposable
         Assert.Equal(enters, ham.funi_actionStartChk && item.funiBatchChk && item.hamInHouseChk && item.batchHamId == 3);
         Assert.Equal(Toy, ham.m_Ham.m_nBatchitem);
         Assert.Equal(enters ? 3f : 1f, ham.timeAccle);
-        Assert.False(HamHouseMgr.hamNotUsePopOn || HamHouseMgr.hamNoActPopOn);
+        Assert.Null(_w.Alert);
     }
 
     [Fact]
@@ -198,12 +206,15 @@ public sealed class HamCareTests : IDisposable
         var wheel = _w.PlaceItem(Wheel, 100, 60);
 
         _w.PlaceHam(3);
-        _w.Host.Step(2);
+        _w.Host.Step(3);
 
         Assert.Equal((health, cheer, teeth), (record.m_nhealth_num, record.m_ncheer_num, record.m_ntheeth_num));
         Assert.Equal((0f, 60), (record.m_nTime, record.m_nsatiety));
-        Assert.Equal(item == Wheel, wheel.wheelTimerStartChk);
-        Assert.Equal(item == Wheel ? -1f : 0f, GM.item_DB[Wheel].m_nTimer);
+
+        // The wheel of a finished run is told its timer ran out: it frees itself and its spin is stopped.
+        Assert.Equal(item == Wheel ? "idle" : "still", HamWorld.Spin(wheel));
+        Assert.False(wheel.wheelTimerStartChk || wheel.wheelBatchChk);
+        Assert.Equal(0f, GM.item_DB[Wheel].m_nTimer);
         Assert.Equal(420, record.m_nPosition_y);
     }
 

@@ -28,13 +28,14 @@ public sealed class HamFixTests : IDisposable
         var ham = W.PlaceHam(3);
         (ham.m_Ham!.m_nhealth_lv, ham.m_Ham.m_nsatiety) = (2, 50);
         var wheel = W.PlaceItem(Wheel, 100, 60);
-        var bowl = W.PlaceBowl(Bowl, -100, 40, food: 25);
+        // The bowl stands off the way to the wheel, so the hamster runs first and eats after.
+        var bowl = W.PlaceBowl(Bowl, -100, 250, food: 25);
         W.Host.Step();
         W.DragOnto(ham, wheel);
+        Assert.Equal(Wheel, ham.m_Ham.m_nBatchitem);
         W.Host.LongFrame(61);
         W.Host.Step();
         var health = ham.m_Ham.m_nhealth_num;
-        HamWorld.FreeAsItemWould(wheel);
         ham.MoveTo(new System.Numerics.Vector3(-250, 60, 0));
         ham.m_Ham.m_nsatiety = 30;
         W.Host.Step();
@@ -76,7 +77,6 @@ public sealed class HamFixTests : IDisposable
         Assert.Equal(Wheel, first.actionObjId);
 
         // The first one levelled up and sleeps for a moment; the second takes the wheel meanwhile.
-        HamWorld.FreeAsItemWould(wheel);
         (first.m_Ham!.m_nSleep, first.m_Ham.m_nTime) = (1, 0.5f);
         first.MoveTo(new System.Numerics.Vector3(-250, 60, 0));
         W.DragOnto(second, wheel);

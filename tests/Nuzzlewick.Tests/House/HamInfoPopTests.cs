@@ -237,20 +237,31 @@ public sealed class HamInfoPopTests : IDisposable
         Assert.DoesNotContain(ham, HamHouseMgr.batch_Hamster);
         Assert.True(ham.GameObject.IsDestroyed);
         Assert.Equal((0, 0), (ham.m_Ham.m_nHouse, HamHouseMgr.inHouseHamNum));
-        Assert.False(HamHouseMgr.batchItemCleanChk);
         Assert.False(funi.funiBatchChk || funi.hamInHouseChk);
         Assert.False(Shown(HouseHamPopups.InfoPopName));
+
+        // No rebuild: the furniture is still the object it was.
+        _w.Host.Step();
+        Assert.False(funi.GameObject.IsDestroyed);
+        Assert.Contains(funi, HamHouseMgr.batch_Items);
     }
 
     [Fact]
     public void A_free_hamster_leaves_and_the_house_rebuilds()
     {
-        Open();
+        var wheel = _w.PlaceItem(Wheel, 100, 60);
+        var ham = Open();
 
         _w.Tap(HouseHamPopups.RemoveButtonName);
 
-        Assert.True(HamHouseMgr.batchItemCleanChk);
+        // The rebuild made the placed objects again from the records: a new wheel, and no hamster, whose record
+        // no longer names a house.
+        Assert.Equal(0, ham.m_nHouse);
         Assert.Empty(HamHouseMgr.batch_Hamster);
+        Assert.Empty(_w.House.Hamsters);
+        Assert.True(wheel.GameObject.IsDestroyed);
+        Assert.Single(_w.House.Items, i => i.objId == Wheel && HouseWorld.Drawn(i));
+        Assert.False(Shown(HouseHamPopups.InfoPopName));
     }
 
     [Fact]

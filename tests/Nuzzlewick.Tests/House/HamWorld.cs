@@ -2,16 +2,19 @@ using System.Numerics;
 using Nuzzlewick.Art;
 using Nuzzlewick.Core;
 using Nuzzlewick.House;
+using Nuzzlewick.Platform.Anim;
 using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
+using Nuzzlewick.Scenes;
 
 namespace Nuzzlewick.Tests.House;
 
-// The real house screen with hamsters and items placed as the house's rebuild places them: cloned from the
-// screen's templates under its pools and added to the placed lists. What the rebuild and the items' own code would
-// set (sprite names, an item's touch area, food in a bowl) is set here.
+// The real house screen, showing house 1, with hamsters and items placed as the house's rebuild places them: cloned
+// from the screen's templates under its pools, drawn and touched only in the shown house, and added to the placed
+// lists. What the rebuild and a food purchase would set (sprite names, an item's touch area, food in a bowl) is set
+// here; everything after that is the real items' and hamsters' own doing.
 internal sealed class HamWorld : IDisposable
 {
     public HamWorld(Action? before = null, string? storeFolder = null)
@@ -23,6 +26,9 @@ internal sealed class HamWorld : IDisposable
                 // The house's advert controller loads when the screen opens: a video that answers at once.
                 var settings = AdvertService.Instance.Settings;
                 (settings.LoadSeconds, settings.VideoSeconds, settings.EndCardSeconds) = (0, 1, 0.25f);
+
+                // A player who has been to the house before lives in house 1 at least.
+                GM.houseNum = Math.Max(1, GM.houseNum);
                 before?.Invoke();
             },
             storeFolder);
@@ -36,14 +42,6 @@ internal sealed class HamWorld : IDisposable
         {
             Host.Step();
         }
-    }
-
-    // What an item's own step does once its record's timer has fallen below 0: it is free again.
-    public static void FreeAsItemWould(ItemObjScript item)
-    {
-        (item.wheelBatchChk, item.toyBatchChk, item.dentalBatchChk, item.bowlBatchChk) = (false, false, false, false);
-        (item.wheelTimerStartChk, item.toyTimerStartChk, item.dentalTimerStartChk, item.foodTimerStartChk) = (false, false, false, false);
-        item.wheelAniStartChk = false;
     }
 
     public HouseWorld House { get; }
@@ -87,11 +85,12 @@ internal sealed class HamWorld : IDisposable
             }
         }
 
+        ham.ShowInHouse(house == GM.houseNum);
         HamHouseMgr.batch_Hamster.Add(ham);
         return ham;
     }
 
-    // An item of the shipped data placed in a house, with the touch area the item's template gives it.
+    // An item of the shipped data placed in a house; its touch area is the template's, fitted to its picture.
     public ItemObjScript PlaceItem(int id, float x, float y, int house = 1)
     {
         var record = GM.item_DB[id];
@@ -110,26 +109,27 @@ internal sealed class HamWorld : IDisposable
         item.batchItemType = record.m_nType;
         item.GameObject.Name = ItemName(id);
         item.GameObject.LocalPosition = new Vector3(x, y, 0);
-        if (item.GameObject.GetComponent<TouchArea>() is null)
-        {
-            item.GameObject.AddComponent<BoxArea>().Size = new Vector2(120, 100);
-        }
-
         if (item.m_sprIcon is { } icon)
         {
             icon.SpriteName = record.m_nName;
+            icon.SizeToPicture();
         }
 
+        item.ShowInHouse(house == GM.houseNum);
         HamHouseMgr.batch_Items.Add(item);
         return item;
     }
 
-    // A bowl holding food of the given satiety, as buying food leaves it.
+    // A bowl holding food of the given satiety, filled as buying food fills it: the bowl's start-up empties it, so
+    // the fill is asked for after that frame, and the bowl shows the food in its next step.
     public ItemObjScript PlaceBowl(int id, float x, float y, int food)
     {
         var bowl = PlaceItem(id, x, y);
+        Host.Step();
+        var seeds = GM.item_DB.Values.Where(i => i.m_nType == 4).OrderBy(i => i.m_nID).First();
+        bowl.foodName = seeds.m_nName;
+        bowl.foodNum = seeds.m_nValue;
         bowl.foodBatchChk = true;
-        bowl.foodBatchChk2 = true;
         HamHouseMgr.foodValue = food;
         return bowl;
     }
@@ -142,6 +142,15 @@ internal sealed class HamWorld : IDisposable
 
     // The texts drawn in the last frame.
     public IReadOnlyList<string> Texts => Host.ShownTexts;
+
+    // The key of the house's alert while it is shown with that key's text, else null.
+    public string? Alert =>
+        House.Showing(HouseScreenNotices.AlertName) && Mgr._arletMessageText is { Key: { } key } line && line.Shown == Localization.Text(key)
+            ? key
+            : null;
+
+    // A placed wheel's spin: "spin" while a hamster runs on it, "idle" once it was told to stop, "still" before.
+    public static string? Spin(ItemObjScript wheel) => wheel.GameObject.GetComponent<Animator>()?.CurrentState;
 
     private Func<GameObject, HouseHamMgr> SpecialTemplate(int number) => number switch
     {

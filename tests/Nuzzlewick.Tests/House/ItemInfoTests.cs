@@ -117,6 +117,7 @@ public class ItemInfoTests
         var ham = house.House._hamsterObj!(house.House._hamsterPool!);
         ham.SetInfo(record);
         HamHouseMgr.batch_Hamster.Add(ham);
+        house.Host.Step();
         ham.funi_actionStartChk = true;
         ham.timeAccle = 3;
         funi.hamInHouseChk = true;
@@ -131,7 +132,15 @@ public class ItemInfoTests
         Assert.False(funi.hamInHouseChk || funi.funiBatchChk);
         Assert.True(house.IsShown("FuniInfoEmptyText"));
         Assert.False(house.Info._hamObj!.ActiveSelf || house.Info._timeObj!.ActiveSelf);
-        Assert.Equal((500f, 1), (record.m_nTime, record.m_nSleep));
+
+        // The hamster keeps its sleep, which counts on at its own pace now that the furniture no longer speeds it,
+        // and walks back to its start height.
+        Assert.Equal(1, record.m_nSleep);
+        Assert.InRange(record.m_nTime, 498f, 500f);
+        var left = record.m_nTime;
+        house.Host.StepSeconds(1);
+        Assert.InRange(record.m_nTime, left - 1.05f, left - 0.95f);
+        Assert.Equal(HouseHamMgr.StartHeight, record.m_nPosition_y);
     }
 
     [Fact]
