@@ -28,10 +28,6 @@ internal static partial class HouseItemPopups
     private const int NoticeDepth = 420;
     private const float ButtonY = -250;
 
-    // The hamster card's bottom row, beside the stats panel's remove button.
-    private const float HamRowX = 145;
-    private const float HamRowY = -270;
-
     private static readonly PopupLook UseLook = PopupLook.Lobby("ui_panel", new Vector2(620, 680), 190, new Vector2(272, 312));
 
     private static GameObject CreateItemUse(World world, GameObject root, ItemUsePopMgr use)
@@ -72,17 +68,14 @@ internal static partial class HouseItemPopups
         return pop;
     }
 
-    // The hamster's own stats fill the card's middle and its remove button the bottom row's left; the hamster part of
-    // the house builds them, and the place button and its markers take the row's right.
+    // The hamster's own stats fill the card's middle; the hamster part of the house builds them.
     private static GameObject CreateHamUse(World world, GameObject root, ItemUsePopMgr use, out GameObject card)
     {
         card = UseCard(world, root, HamUseName, "title_haminfo", use, out var pop);
         use._hamBatchPop = pop;
-        var at = new Vector2(HamRowX, HamRowY);
-        var size = new Vector2(250, 84);
-        use._canBatHamObj = PillButton(world, card, HamPlaceName, "ui_btn_pink", at.X, at.Y, size, "btn_place", use.ItemUse);
-        use._alreadyInHouseHamObj = PillButton(world, card, "HamUseHere", "ui_btn_lilac", at.X, at.Y, size, "item_here", use.ItemUse);
-        use._alreadyOtherHouseHamObj = PillButton(world, card, "HamUseElsewhere", "ui_btn_blue", at.X, at.Y, size, "item_elsewhere", use.ItemUse);
+        use._canBatHamObj = PillButton(world, card, HamPlaceName, "ui_btn_pink", 0, ButtonY, new Vector2(260, 80), "btn_place", use.ItemUse);
+        use._alreadyInHouseHamObj = PillButton(world, card, "HamUseHere", "ui_btn_lilac", 0, ButtonY, new Vector2(400, 80), "item_here", use.ItemUse);
+        use._alreadyOtherHouseHamObj = PillButton(world, card, "HamUseElsewhere", "ui_btn_blue", 0, ButtonY, new Vector2(400, 80), "item_elsewhere", use.ItemUse);
         return pop;
     }
 
