@@ -20,6 +20,9 @@ internal static class HouseHamSmokeSteps
     // How many entries the walk has named to press them.
     private static int _picked;
 
+    // The height a dragged hamster is carried at, above every item on the floor.
+    private const float CarryY = 460;
+
     // Frames a drag takes from the hamster to the item, one finger move per frame.
     private const int DragFrames = 30;
 
@@ -107,7 +110,7 @@ internal static class HouseHamSmokeSteps
         });
         yield return new Step("ham_top_level", () => Shown(HouseHamPopups.FriendButtonName), 0.6, () => tap(HouseHamPopups.FriendButtonName));
         yield return new Step("ham_friend", () => Shown(HouseHamPopups.FriendGetButtonName), 1.0, () => tap(HouseHamPopups.FriendGetButtonName));
-        yield return new Step("ham_friend_claimed", () => !Shown(HouseHamPopups.LevelUpPopName), 0.5, () => { });
+        yield return new Step("ham_friend_claimed", () => !Shown(HouseHamPopups.LevelUpPopName), 0.5, () => tap(HouseHamPopups.InfoCloseName));
     }
 
     // Opens the hamster list unless it is open, picks the first hamster not yet placed and places it with the use
@@ -198,22 +201,28 @@ internal static class HouseHamSmokeSteps
     // step a frame, then lets go: the drag a player makes.
     private static void DragOnto(World w, SmokeFinger finger, Func<HouseHamMgr?> ham, string tag)
     {
-        var from = Vector2.Zero;
-        var to = Vector2.Zero;
+        // Lifted above the floor first, carried across there and brought down in one quick move, so the hamster
+        // touches no other item on its way.
+        var points = new Vector2[4];
         finger.Do(() =>
         {
-            from = ham()?.GameObject.WorldPosition ?? Vector2.Zero;
+            var from = ham()?.GameObject.WorldPosition ?? Vector2.Zero;
             var item = HamHouseMgr.batch_Items.FirstOrDefault(i => i.GameObject.Tag == tag && i.m_Item?.m_nHouse == GM.houseNum);
-            to = item?.GameObject.WorldPosition ?? from;
+            var to = item?.GameObject.WorldPosition ?? from;
+            (points[0], points[1], points[2], points[3]) = (from, new Vector2(from.X, CarryY), new Vector2(to.X, CarryY), to);
             w.Pointer.Set(from, true);
         });
-        for (var k = 1; k <= DragFrames; k++)
+        for (var leg = 0; leg < 3; leg++)
         {
-            var t = k / (float)DragFrames;
-            finger.Do(() => w.Pointer.Set(Vector2.Lerp(from, to, t), true));
+            var frames = leg == 2 ? 1 : DragFrames / 3;
+            for (var k = 1; k <= frames; k++)
+            {
+                var (a, t) = (leg, k / (float)frames);
+                finger.Do(() => w.Pointer.Set(Vector2.Lerp(points[a], points[a + 1], t), true));
+            }
         }
 
-        finger.Do(() => w.Pointer.Set(to, false));
+        finger.Do(() => w.Pointer.Set(points[3], false));
     }
 
     // A tap on the hamster where it is drawn now.
