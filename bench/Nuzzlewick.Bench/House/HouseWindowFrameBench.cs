@@ -29,7 +29,7 @@ internal static class HouseWindowFrameBench
     private const int FramesPerRound = 20;
     private const int HamsPerHouse = 7;
     private const int LongRun = 3000;
-    private static readonly (string Tag, int Kind)[] Kinds = { ("bowl", 3), ("wheel", 2), ("toy", 5), ("dental", 6), ("funi", 1) };
+    internal static readonly (string Tag, int Kind)[] Kinds = { ("bowl", 3), ("wheel", 2), ("toy", 5), ("dental", 6), ("funi", 1) };
 
     /// <param name="args">Optionally a PNG path for a screenshot of the measured frame.</param>
     public static int Run(string[] args)
@@ -133,7 +133,7 @@ internal static class HouseWindowFrameBench
 
     // Six owned houses, each with seven owned hamsters on the floor and one item of each placed kind, the bowls
     // holding food bought earlier: what a saved game of a player with six full houses holds.
-    private static void FillRecords()
+    internal static void FillRecords()
     {
         foreach (var item in GM.item_DB.Values.Where(i => i.m_nType == 7))
         {
