@@ -1,10 +1,11 @@
 using BenchmarkDotNet.Running;
+using Nuzzlewick.Bench.House;
 using Nuzzlewick.Bench.Lobby;
 
-// The window frame benchmark runs in this process, interleaved with its baseline; the rest go to BenchmarkDotNet.
+// The window frame benchmarks run in this process, interleaved with their baseline; the rest go to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "window-frame")
 {
-    return WindowFrameBench.Run(args[1..]);
+    return args.Length > 1 && args[1] == "house" ? HouseWindowFrameBench.Run(args[2..]) : WindowFrameBench.Run(args[1..]);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -6,15 +6,20 @@ using Nuzzlewick.Core;
 using Nuzzlewick.House;
 using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Save;
+using Nuzzlewick.Scenes;
+using Nuzzlewick.Data;
 using Raylib_cs;
 
 namespace Nuzzlewick.Bench.House;
 
 /// <summary>
-/// The first frame of the house screen with six full houses (42 placed hamsters, 30 items), after the lobby's 1 s
-/// fade run at 60 frames a second with or without the house's pictures prepared during it. Each iteration starts
-/// from an empty atlas, so painting and uploads are those of a first entry: in a real window (run under a display,
-/// xvfb-run), or headless, where an upload costs nothing and only the painting is left to see.
+/// Entering the real house screen with six full houses (42 placed hamsters, 30 items, made by the house's own
+/// rebuild from the records) and drawing its first frame, after the lobby's 1 s fade run at 60 frames a second with
+/// or without the house's pictures prepared during it. Each iteration starts from an empty atlas and text cache, so
+/// painting and uploads are those of a first entry: in a real window (run under a display, xvfb-run), or headless,
+/// where an upload costs nothing and only the painting is left to see.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
 public class HouseEntryBench
@@ -23,9 +28,16 @@ public class HouseEntryBench
     private const float Dt = 1f / 60f;
     private readonly List<double> _worstFadeFrames = new();
     private readonly List<int> _leftForFirstFrame = new();
+    private readonly List<double> _built = new();
+    private readonly List<int> _madeInFirstFrame = new();
+    private string[] _unprepared = Array.Empty<string>();
+    private const int Between = 9;
     private IRenderer _renderer = null!;
     private World _world = null!;
     private SpriteAtlas _atlas = null!;
+    private TextRasterizer _rasterizer = null!;
+    private TextCache? _texts;
+    private string _folder = "";
 
     [Params(false, true)]
     public bool Prepared { get; set; }
@@ -37,7 +49,10 @@ public class HouseEntryBench
     public void Setup()
     {
         Statics.Reset(typeof(GM).Assembly);
-        BenchHouse.PlaceRecords();
+        _folder = Directory.CreateTempSubdirectory("nuzzlewick-bench-").FullName;
+        GameStore.Configure(_folder);
+        Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
+        MasterDataFiles.AssetFolder = Path.Combine(AppContext.BaseDirectory, "Assets");
         if (Window)
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -48,15 +63,38 @@ public class HouseEntryBench
         {
             _renderer = new HeadlessRenderer();
         }
+
+        _rasterizer = new TextRasterizer();
+        _world = new World();
+        _atlas = new SpriteAtlas(new GamePainter(), _renderer.Textures);
+        _world.Atlas = _atlas;
+        _world.Text = _texts = new TextCache(_rasterizer, _renderer.Textures);
+        GM.firstChk = true;
+        Startup.Begin(_world);
+        for (var i = 0; i < 2000 && !Startup.IsReady; i++)
+        {
+            _world.Frame(Dt, null);
+            Thread.Sleep(1);
+        }
+
+        HouseWindowFrameBench.FillRecords();
+        _world.RegisterScreen(2, LobbyScreen.Build);
+        _world.RegisterScreen(3, HouseScreen.Build);
+
+        // Between iterations the house is left for a screen with nothing on it, so its objects are all made again.
+        _world.RegisterScreen(Between, _ => { });
     }
 
     // The fade: the lobby's own frames are left out, so a fade frame is the uploads and an empty draw.
     [IterationSetup]
     public void Fade()
     {
-        _world = new World();
+        _world.LoadScreenNow(Between);
+        _atlas.Dispose();
+        _texts?.Dispose();
         _atlas = new SpriteAtlas(new GamePainter(), _renderer.Textures);
         _world.Atlas = _atlas;
+        _world.Text = _texts = new TextCache(_rasterizer, _renderer.Textures);
         if (Prepared)
         {
             HouseSprites.Prepare(_world);
@@ -83,16 +121,14 @@ public class HouseEntryBench
     [Benchmark]
     public int FirstHouseFrame()
     {
-        BenchHouse.Build(_world);
+        var start = Stopwatch.GetTimestamp();
+        var pictures = _atlas.Count;
+        _world.LoadScreenNow(3);
+        _built.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         DrawFrame();
+        _madeInFirstFrame.Add(_atlas.Count - pictures);
+        _unprepared = _world.LastDrawn.Where(i => i.Kind == DrawKind.Picture && !HouseSprites.Names().Contains(i.Name)).Select(i => i.Name).Distinct().Order().ToArray();
         return _world.LastDrawn.Count;
-    }
-
-    [IterationCleanup]
-    public void Leave()
-    {
-        _world.Shutdown();
-        _atlas.Dispose();
     }
 
     [GlobalCleanup]
@@ -101,7 +137,15 @@ public class HouseEntryBench
         Console.WriteLine(
             $"// prepared={Prepared}, window={Window}: pictures {HouseSprites.Names().Count}, worst fade frame "
             + $"{_worstFadeFrames.Max():F1} ms (median {Median(_worstFadeFrames):F1} ms), "
-            + $"not yet uploaded when the house loads: {string.Join(", ", _leftForFirstFrame)}");
+            + $"not yet uploaded when the house loads: {string.Join(", ", _leftForFirstFrame)}; building the screen and its "
+            + $"rebuild (median) {Median(_built):F1} ms; pictures made by the entry: {string.Join(", ", _madeInFirstFrame)}; drawn and not among the house's prepared "
+            + $"pictures: {string.Join(" ", _unprepared)}");
+        _world.Shutdown();
+        _atlas.Dispose();
+        _texts?.Dispose();
+        _rasterizer.Dispose();
+        GameStore.Close();
+        Directory.Delete(_folder, true);
         if (_renderer is RaylibRenderer window)
         {
             window.Dispose();

@@ -18,6 +18,7 @@ namespace Nuzzlewick.Bench.House;
 /// frame that switches to another owned house, and a frame that rebuilds every placed object from the records,
 /// naming and sizing the part pictures (painted beforehand, as the lobby's fade paints them).
 /// </summary>
+[MemoryDiagnoser]
 public class HouseFrameBench
 {
     private const float Dt = 1f / 60f;
@@ -69,13 +70,14 @@ public class HouseFrameBench
     [Benchmark]
     public void Logic() => _world.Frame(Dt, null);
 
-    // The next owned house, as the house list's use popup asks for it.
+    // The next owned house, as the house list's use popup asks for it (its click sound and time save left out).
     [Benchmark]
     public void SwitchHouse()
     {
         GM.houseNum = (GM.houseNum % HouseSprites.HouseCount) + 1;
         HamHouseMgr.houseChangeChk = true;
         HamHouseMgr.batchItemCleanChk = true;
+        HouseMgr.bgChangeChk = true;
         _world.Frame(Dt, null);
     }
 

@@ -15,9 +15,9 @@ using Raylib_cs;
 namespace Nuzzlewick.Bench.House;
 
 /// <summary>
-/// A steady house frame with six full houses: 42 placed hamsters cloned from the real templates, seven to a house,
-/// and the five kinds of item in every house. In each house one hamster eats, one runs, one plays, one brushes and
-/// one rests in its furniture, and two wander free; only house 1 is shown. The logic alone and what it allocates;
+/// A steady house frame with six full houses made by the house's own rebuild from the records: 42 placed hamsters,
+/// seven to a house, and one item of each of the five placed kinds in every house. In each house one hamster eats,
+/// one runs, one plays, one brushes and one sleeps in its furniture, and two wander free; only house 1 is shown. The logic alone and what it allocates;
 /// the drawing is measured against raw raylib in one process by the window frame benchmark. Run under a display
 /// (xvfb-run).
 /// </summary>
@@ -25,7 +25,6 @@ namespace Nuzzlewick.Bench.House;
 public class HouseHamFrameBench
 {
     private const float Dt = 1f / 60f;
-    private static readonly string[] Tags = { "bowl", "wheel", "toy", "dental", "funi" };
     private World _world = null!;
     private RaylibRenderer _renderer = null!;
     private TextRasterizer _rasterizer = null!;
@@ -57,14 +56,23 @@ public class HouseHamFrameBench
             Thread.Sleep(1);
         }
 
+        HouseWindowFrameBench.FillRecords();
+        _world.RegisterScreen(2, LobbyScreen.Build);
         _world.RegisterScreen(3, HouseScreen.Build);
         _world.LoadScreenNow(3);
-        Fill(_world.FindComponents<HamHouseMgr>().Single());
+        for (var i = 0; i < 120; i++)
+        {
+            _world.Frame(Dt, _renderer);
+        }
+
+        SetBusy();
         for (var i = 0; i < 300; i++)
         {
             _world.Frame(Dt, _renderer);
         }
 
+        Console.WriteLine($"// placed: {HamHouseMgr.batch_Hamster.Count} hamsters, {HamHouseMgr.batch_Items.Count} items, "
+            + $"{HamHouseMgr.batch_Hamster.Count(h => h.hamActionChk)} busy");
     }
 
     [Benchmark]
@@ -83,80 +91,30 @@ public class HouseHamFrameBench
         Directory.Delete(_folder, true);
     }
 
-    // Places what six full houses hold, as the house's rebuild does, and sets five hamsters of each house busy.
-    private static void Fill(HamHouseMgr mgr)
+    // In every house the first five hamsters are put on the bowl, wheel, toy, dental item and furniture (the last
+    // one sleepy), as a drop onto the item reaches them; the other two wander.
+    private static void SetBusy()
     {
-        // The room's own builder is another part of the screen; its picture stands behind the items here.
-        mgr._itemBatchPool!.World.Create("BenchRoom", mgr._itemBatchPool).AddComponent<Platform.Ui.Sprite>().SpriteName = "bg_house_1";
-        var templates = new Dictionary<string, Func<GameObject, ItemObjScript>>
+        for (var house = 1; house <= HouseSprites.HouseCount; house++)
         {
-            ["funi"] = mgr._itemFuniObj!, ["wheel"] = mgr._itemWheelObj!, ["bowl"] = mgr._itemBowlObj!,
-            ["toy"] = mgr._itemToyObj!, ["dental"] = mgr._itemDentalObj!,
-        };
-        var numbers = Enumerable.Range(1, 50).Where(n => !HamsterRig.IsSpecial(n)).Concat(new[] { 32, 33 }).ToArray();
-        for (var house = 1; house <= 6; house++)
-        {
-            var items = new List<ItemObjScript>();
-            for (var k = 0; k < Tags.Length; k++)
+            var hams = HamHouseMgr.batch_Hamster.Where(h => h.m_Ham!.m_nHouse == house).OrderBy(h => h.m_Ham!.m_nID).ToList();
+            var items = HamHouseMgr.batch_Items.Where(i => i.m_Item!.m_nHouse == house).ToList();
+            for (var k = 0; k < HouseWindowFrameBench.Kinds.Length; k++)
             {
-                var record = GM.item_DB.Values.First(i => i.m_nName == $"{Tags[k]}_{1 + ((house - 1) % 4)}_1");
-                record.m_nHouse = house;
-                var item = templates[Tags[k]](mgr._itemBatchPool!);
-                item.SetInfo(record);
-                item.objId = record.m_nID;
-                item.GameObject.LocalPosition = new Vector3(-280 + (k * 140), 40 + ((k % 2) * 120), 0);
-                item.GameObject.AddComponent<BoxArea>().Size = new Vector2(120, 100);
-                item.m_sprIcon!.SpriteName = record.m_nName;
-                item.foodBatchChk2 = Tags[k] == "bowl";
-                item.ShowInHouse(house == 1);
-                HamHouseMgr.batch_Items.Add(item);
-                items.Add(item);
-            }
+                var tag = HouseWindowFrameBench.Kinds[k].Tag;
+                var ham = hams[k];
+                ham.m_Ham!.m_nSleep = tag == "funi" ? 1 : 0;
+                ham.dargStartChk = true;
+                ham.Touch(items.Single(i => i.GameObject.Tag == tag), tag);
+                ham.dargStartChk = false;
 
-            for (var slot = 0; slot < 7; slot++)
-            {
-                var number = numbers[((house - 1) * 7) + slot];
-                var ham = Hamster(mgr, number, house, new Vector3(-240 + (slot * 80), 60 + ((slot % 3) * 30), 0));
-                ham.ShowInHouse(house == 1);
-                if (slot < Tags.Length)
+                // A long action, so that no run of the benchmark sees it end.
+                ham.m_Ham.m_nTime = 1e7f;
+                if (!ham.hamActionChk)
                 {
-                    // A long action, so that no run of the benchmark sees it end.
-                    ham.m_Ham!.m_nTime = 1e7f;
-                    ham.m_Ham.m_nsatiety = 100;
-                    ham.m_Ham.m_nSleep = slot == 4 ? 1 : 0;
-                    ham.dargStartChk = true;
-                    ham.Touch(items[slot], Tags[slot]);
-                    ham.dargStartChk = false;
+                    throw new InvalidOperationException($"hamster {ham.m_Ham.m_nID} did not take to the {tag}");
                 }
             }
         }
-    }
-
-    private static HouseHamMgr Hamster(HamHouseMgr mgr, int number, int house, Vector3 at)
-    {
-        var record = GM.Ham_DB[number - 1];
-        record.m_nHouse = house;
-        var template = number switch
-        {
-            32 => mgr._hamsterObj32!,
-            33 => mgr._hamsterObj33!,
-            _ => mgr._hamsterObj!,
-        };
-        var ham = template(mgr._hamsterPool!);
-        ham.SetInfo(record);
-        ham.GameObject.LocalPosition = at;
-        if (!HamsterRig.IsSpecial(number))
-        {
-            foreach (var pose in new[] { HamsterPose.Walk, HamsterPose.Eat, HamsterPose.Sleep, HamsterPose.Play })
-            {
-                foreach (var part in HamsterRig.Parts(number, pose))
-                {
-                    HouseHamParts.Field(ham, part.Field)!.SpriteName = part.Sprite;
-                }
-            }
-        }
-
-        HamHouseMgr.batch_Hamster.Add(ham);
-        return ham;
     }
 }

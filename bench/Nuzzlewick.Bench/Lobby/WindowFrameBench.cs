@@ -155,7 +155,7 @@ internal static class WindowFrameBench
         return 0;
     }
 
-    private static double Time(Action frame)
+    internal static double Time(Action frame)
     {
         var start = Stopwatch.GetTimestamp();
         frame();
@@ -178,7 +178,7 @@ internal static class WindowFrameBench
     }
 
     // Hamsters keep flying but no counter changes: nothing new is rendered, so nothing should be allocated.
-    private static double SteadyAllocation(DesktopHost host)
+    internal static double SteadyAllocation(DesktopHost host)
     {
         for (var i = 0; i < 10; i++)
         {
@@ -206,7 +206,7 @@ internal static class WindowFrameBench
         return (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
     }
 
-    private static double CappedRate(DesktopHost host)
+    internal static double CappedRate(DesktopHost host)
     {
         host.RunFrame();
         var start = Stopwatch.GetTimestamp();
@@ -238,15 +238,15 @@ internal static class WindowFrameBench
         }
     }
 
-    private static double Resident()
+    internal static double Resident()
     {
         using var self = Process.GetCurrentProcess();
         return self.WorkingSet64 / (1024.0 * 1024.0);
     }
 
-    private static double Median(List<double> values) => Pct(values, 50);
+    internal static double Median(List<double> values) => Pct(values, 50);
 
-    private static double Pct(List<double> values, int percent)
+    internal static double Pct(List<double> values, int percent)
     {
         var sorted = values.Order().ToArray();
         return sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)];
