@@ -101,8 +101,22 @@ public static class HamsterRig
     // True for the hamsters with templates of their own (numbers 32 to 41).
     public static bool IsSpecial(int number) => number is >= HamsterDesign.FirstSpecial and <= HamsterDesign.LastSpecial;
 
-    // The whole-body picture that a special hamster's own template shows in a pose.
+    // The whole-body picture that a special hamster's own template shows in a pose. The names are made once, since a
+    // wandering special hamster asks for them every time it starts or stops walking.
     public static string SpecialSprite(int number, HamsterPose pose)
+    {
+        if (!IsSpecial(number))
+        {
+            return MakeSpecialSprite(number, pose);
+        }
+
+        var names = SpecialNames[number - HamsterDesign.FirstSpecial] ??= Enum.GetValues<HamsterPose>().ToDictionary(p => p, p => MakeSpecialSprite(number, p));
+        return names[pose];
+    }
+
+    private static readonly Dictionary<HamsterPose, string>?[] SpecialNames = new Dictionary<HamsterPose, string>?[HamsterDesign.LastSpecial - HamsterDesign.FirstSpecial + 1];
+
+    private static string MakeSpecialSprite(int number, HamsterPose pose)
     {
         var n = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return pose == HamsterPose.Sleep ? $"ham{n}_body3" : $"ham{n}_special_{PoseName(pose)}";
