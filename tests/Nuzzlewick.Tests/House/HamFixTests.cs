@@ -32,6 +32,10 @@ public sealed class HamFixTests : IDisposable
         var bowl = W.PlaceBowl(Bowl, -100, 250, food: 25);
         W.Host.Step();
         W.DragOnto(ham, wheel);
+
+        // A drop's touch may start the run in the frame after it.
+        W.Host.Step(2);
+        Assert.True(ham.wheel_actionStartChk);
         Assert.Equal(Wheel, ham.m_Ham.m_nBatchitem);
         W.Host.LongFrame(61);
         W.Host.Step();
