@@ -36,11 +36,7 @@ public class HouseHamFrameBench
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(450, 800, "house hamsters bench");
-        Statics.Reset(typeof(GM).Assembly);
-        _folder = Directory.CreateTempSubdirectory("nuzzlewick-bench-").FullName;
-        GameStore.Configure(_folder);
-        Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
-        MasterDataFiles.AssetFolder = Path.Combine(AppContext.BaseDirectory, "Assets");
+        _folder = BenchGame.Begin();
 
         _world = new World();
         _renderer = new RaylibRenderer();

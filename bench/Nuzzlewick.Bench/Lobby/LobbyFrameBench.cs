@@ -31,11 +31,7 @@ public class LobbyFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        Statics.Reset(typeof(GM).Assembly);
-        _folder = Directory.CreateTempSubdirectory("nuzzlewick-bench-").FullName;
-        GameStore.Configure(_folder);
-        Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
-        MasterDataFiles.AssetFolder = Path.Combine(AppContext.BaseDirectory, "Assets");
+        _folder = BenchGame.Begin();
 
         _world = new World();
         _renderer = new HeadlessRenderer();

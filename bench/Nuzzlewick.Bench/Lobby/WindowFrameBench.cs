@@ -32,11 +32,7 @@ internal static class WindowFrameBench
     /// <param name="args">Optionally the window's size (as 900x1000) and a PNG path for a screenshot of the busy frame.</param>
     public static int Run(string[] args)
     {
-        Statics.Reset(typeof(GM).Assembly);
-        var folder = Directory.CreateTempSubdirectory("nuzzlewick-bench-").FullName;
-        GameStore.Configure(folder);
-        Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
-        MasterDataFiles.AssetFolder = Path.Combine(AppContext.BaseDirectory, "Assets");
+        var folder = BenchGame.Begin();
         var world = new World();
         using var host = DesktopHost.TryOpen(world, new GamePainter(), "window frame bench", out var error);
         if (host is null)
