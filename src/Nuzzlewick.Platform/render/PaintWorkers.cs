@@ -10,6 +10,7 @@ internal sealed class PaintWorkers : IDisposable
 {
     private readonly object _gate = new();
     private readonly ISpritePainter _painter;
+    private readonly Func<float> _scale;
     private readonly int _maxWorkers;
     private readonly Dictionary<string, PaintJob> _jobs = new();
     private readonly Queue<PaintJob> _waiting = new();
@@ -18,9 +19,13 @@ internal sealed class PaintWorkers : IDisposable
     private int _workers;
     private bool _stopping;
 
-    public PaintWorkers(ISpritePainter painter, int maxWorkers)
+    /// <param name="painter">Turns names into pictures; called from the workers.</param>
+    /// <param name="maxWorkers">Most worker threads at once.</param>
+    /// <param name="scale">The pixels per canvas unit to reduce a picture to once painted, read when it is painted.</param>
+    public PaintWorkers(ISpritePainter painter, int maxWorkers, Func<float> scale)
     {
         _painter = painter;
+        _scale = scale;
         _maxWorkers = Math.Max(1, maxWorkers);
     }
 
@@ -58,7 +63,7 @@ internal sealed class PaintWorkers : IDisposable
             {
                 if (!_jobs.ContainsKey(name))
                 {
-                    var job = new PaintJob(name, _painter);
+                    var job = new PaintJob(name, _painter, _scale);
                     _jobs.Add(name, job);
                     _waiting.Enqueue(job);
                 }

@@ -32,7 +32,7 @@ public sealed class SpriteAtlas : IDisposable
     {
         _painter = painter;
         _factory = factory;
-        _workers = new PaintWorkers(painter, paintThreads > 0 ? paintThreads : Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
+        _workers = new PaintWorkers(painter, paintThreads > 0 ? paintThreads : Math.Clamp(Environment.ProcessorCount - 1, 1, 4), () => Volatile.Read(ref _pixelScale));
     }
 
     public ISpritePainter Painter => _painter;
@@ -99,7 +99,7 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         var job = _workers.Take(name);
-        var picture = job is null ? PaintedPicture.Paint(_painter, name) : job.Picture;
+        var picture = job is null ? PaintedPicture.Paint(_painter, name, _pixelScale) : job.Picture;
         return Upload(name, picture);
     }
 
@@ -167,6 +167,7 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         Texture texture;
+        var blurred = false;
         if (picture.Bitmap is not { } bitmap)
         {
             Log.Error($"unknown sprite name '{name}'");
@@ -178,7 +179,7 @@ public sealed class SpriteAtlas : IDisposable
         {
             using (bitmap)
             {
-                texture = Create(name, bitmap);
+                texture = Create(name, picture, bitmap, out blurred);
             }
         }
 
@@ -187,25 +188,33 @@ public sealed class SpriteAtlas : IDisposable
         {
             _factory.Release(old);
             old.TakePixels(texture);
-            return old;
+            texture = old;
+        }
+        else
+        {
+            _textures[name] = texture;
         }
 
-        _textures[name] = texture;
+        if (blurred)
+        {
+            _repaint.Add(name);
+            _workers.Queue(new[] { name });
+        }
+
         return texture;
     }
 
-    private Texture Create(string name, SKBitmap bitmap)
+    // The workers reduce a picture to the scale of the moment it was painted; one painted before the window shrank
+    // is reduced here, one painted before it grew is used as it is and painted again, sharper, on a worker.
+    private Texture Create(string name, PaintedPicture picture, SKBitmap bitmap, out bool blurred)
     {
-        var scale = _pixelScale;
-        var width = Math.Max(1, (int)MathF.Round(bitmap.Width * scale));
-        var height = Math.Max(1, (int)MathF.Round(bitmap.Height * scale));
-        if (width >= bitmap.Width && height >= bitmap.Height)
-        {
-            return _factory.Create(name, bitmap, TextureUse.Picture);
-        }
-
-        using var shown = PictureLevels.Resize(bitmap, width, height);
-        return _factory.Create(name, shown, TextureUse.Picture).ShownAs(bitmap.Width, bitmap.Height);
+        var (width, height) = PaintedPicture.ShownSize(picture.Width, picture.Height, _pixelScale);
+        (width, height) = (Math.Min(width, picture.Width), Math.Min(height, picture.Height));
+        blurred = bitmap.Width < width || bitmap.Height < height;
+        using var reduced = !blurred && (bitmap.Width > width || bitmap.Height > height) ? PictureLevels.Resize(bitmap, width, height) : null;
+        var uploaded = reduced ?? bitmap;
+        var texture = _factory.Create(name, uploaded, TextureUse.Picture);
+        return uploaded.Width == picture.Width && uploaded.Height == picture.Height ? texture : texture.ShownAs(picture.Width, picture.Height);
     }
 
     private static SKBitmap MissingPicture()

@@ -38,6 +38,40 @@ public class PixelScaleTests
         Assert.Equal(new[] { "pic" }, textures.Released);
     }
 
+    // The worker reduces a prepared picture to the scale of the moment it paints it; if the window changed before the
+    // upload, a picture now too large is reduced on upload and one now too small is shown and painted again, sharper.
+    [Theory]
+    [InlineData(0.5f, 0.5f, 50, 1)]
+    [InlineData(0.5f, 0.25f, 25, 1)]
+    [InlineData(0.5f, 1f, 100, 2)]
+    public void A_prepared_picture_ends_at_the_window_scale_of_its_upload(float painted, float uploaded, int pixels, int paintings)
+    {
+        var gate = new ManualResetEventSlim();
+        var painter = new FixedPainter(100, 40, gate);
+        var textures = new CountingTextures();
+        using var atlas = new SpriteAtlas(painter, textures, paintThreads: 1) { PixelScale = painted };
+
+        atlas.Prepare(new[] { "pic" });
+        Assert.True(painter.Started.Wait(TimeSpan.FromSeconds(10)));
+        atlas.PixelScale = uploaded;
+        gate.Set();
+        var first = atlas.Get("pic");
+        for (var i = 0; i < 5000 && atlas.HasPreparedWork; i++)
+        {
+            if (atlas.UploadPrepared() == 0)
+            {
+                Thread.Sleep(1);
+            }
+        }
+
+        var picture = atlas.Get("pic");
+        Assert.Same(first, picture);
+        Assert.Equal((100, 40), (picture.Width, picture.Height));
+        Assert.Equal((pixels, pixels * 40 / 100), (picture.SourceWidth, picture.SourceHeight));
+        Assert.Equal(paintings, painter.Calls);
+        Assert.All(textures.Created, c => Assert.Equal(Environment.CurrentManagedThreadId, c.Thread));
+    }
+
     [Theory]
     [InlineData(0.625f)]
     [InlineData(2f)]
@@ -62,17 +96,26 @@ public class PixelScaleTests
     {
         private readonly int _width;
         private readonly int _height;
+        private readonly ManualResetEventSlim? _gate;
         private int _calls;
 
-        public FixedPainter(int width, int height) => (_width, _height) = (width, height);
+        // With a gate, the first painting waits for it (Started tells it has begun); later ones do not.
+        public FixedPainter(int width, int height, ManualResetEventSlim? gate = null) => (_width, _height, _gate) = (width, height, gate);
 
         public int Calls => _calls;
+
+        public ManualResetEventSlim Started { get; } = new();
 
         public IReadOnlyList<string> KnownNames => new[] { "pic" };
 
         public SKBitmap? Paint(string name)
         {
-            Interlocked.Increment(ref _calls);
+            if (Interlocked.Increment(ref _calls) == 1 && _gate is not null)
+            {
+                Started.Set();
+                _gate.Wait(TimeSpan.FromSeconds(10));
+            }
+
             var bitmap = new SKBitmap(_width, _height);
             bitmap.Erase(SKColors.Olive);
             return bitmap;
