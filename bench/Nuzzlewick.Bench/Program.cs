@@ -8,5 +8,10 @@ if (args.Length > 0 && args[0] == "window-frame")
     return args.Length > 1 && args[1] == "house" ? HouseWindowFrameBench.Run(args[2..]) : WindowFrameBench.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "lobby-entry")
+{
+    return LobbyEntryBench.Run();
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Nuzzlewick.Art;
 using Nuzzlewick.Frontend;
@@ -42,7 +43,7 @@ internal static class Program
             Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
             options.ApplyToRun();
         });
-        var sounds = Task.Run(SoundBank.Synthesize);
+        var sounds = Task.Run(SynthesizeSounds);
 
         var world = new World();
         using var host = DesktopHost.TryOpen(world, new GamePainter(), "Nuzzlewick", out var windowError);
@@ -92,6 +93,17 @@ internal static class Program
         GameStore.Close();
         Log.Close();
         return walk?.Failed == true ? 1 : 0;
+    }
+
+    // The synthesis leaves tens of megabytes of scratch buffers behind in the managed heap, which would otherwise
+    // stay the process's high-water mark for the whole game; one compacting collection hands them back at start-up,
+    // while the logo shows.
+    internal static SoundBank SynthesizeSounds()
+    {
+        var bank = SoundBank.Synthesize();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return bank;
     }
 
     private static void RegisterScreens(World world, bool gallery)

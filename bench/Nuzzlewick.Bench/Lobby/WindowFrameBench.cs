@@ -217,7 +217,7 @@ internal static class WindowFrameBench
 
     // Hatches hamsters from the template the cells use, already past their wait, somewhere over the dish; the
     // planet's touch area is off, so they circle it for ever.
-    private static void Launch(World world, int count)
+    internal static void Launch(World world, int count)
     {
         var earth = world.Find(HamMgr.TargetName)!;
         earth.GetComponent<CircleArea>()!.Enabled = false;

@@ -5,7 +5,8 @@ namespace Nuzzlewick.Platform.Render;
 
 /// <summary>
 /// The pictures a freshly built screen shows at once are painted side by side on the atlas's workers rather than one
-/// after another in its first frame, which then only waits for the slowest of them.
+/// after another in its first frame, which then only waits for the slowest of them; its captions are made in the
+/// frame that built it, so that cost is split between that frame and the first one instead of adding to it.
 /// </summary>
 internal static class ScreenPictures
 {
@@ -40,6 +41,10 @@ internal static class ScreenPictures
             if (c is Sprite { Enabled: true } sprite && !atlas.IsLoaded(sprite.SpriteName))
             {
                 names.Add(sprite.SpriteName);
+            }
+            else if (c is Label { Enabled: true } label)
+            {
+                label.Prepare();
             }
         }
 

@@ -149,6 +149,9 @@ public sealed class Label : Component, IDrawable
         into.Add(new DrawItem(this, DrawKind.Text, shown, t, world, new Vector2(t.Width, t.Height), SKColors.White, clip));
     }
 
+    /// <summary>Makes the label's texture now, ahead of the frame that draws it.</summary>
+    internal void Prepare() => Texture();
+
     private Texture? Texture()
     {
         var shown = Shown;

@@ -89,6 +89,11 @@ public sealed class TitleTrance : Component
 
         btn1Chk = true;
         FadeEffect.fadeOut_white = true;
+        if (GM.firstChk)
+        {
+            Lobby.LobbySprites.Prepare(World);
+        }
+
         Invoke(GM.firstChk ? NextScene : Pro1Open, PageChangeDelay);
     }
 
@@ -131,6 +136,7 @@ public sealed class TitleTrance : Component
 
         pro3Chk = true;
         FadeEffect.fadeOut_white = true;
+        Lobby.LobbySprites.Prepare(World);
         Invoke(NextScene, PageChangeDelay);
     }
 

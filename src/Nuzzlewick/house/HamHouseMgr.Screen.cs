@@ -236,6 +236,7 @@ public sealed partial class HamHouseMgr
         BtnReset();
         GMDBMgr.saveData = true;
         FadeEffect.fadeOut_black = true;
+        Lobby.LobbySprites.Prepare(World);
         Invoke(HamLobySceneScene, LobbySwitchDelay);
         GM.timeSaveChk = true;
         lobyBtnChk = true;

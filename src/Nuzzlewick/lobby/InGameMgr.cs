@@ -116,6 +116,7 @@ public sealed class InGameMgr : Component
         menuBtnChk = true;
         FadeEffect.fadeOut_black = true;
         House.HouseSprites.Prepare(World);
+        Scenes.ScreenCode.House();
         DataManager.saveData = true;
         GM.timehamChk = true;
         Invoke(HamHouseSceneScene, HouseSwitchDelay);

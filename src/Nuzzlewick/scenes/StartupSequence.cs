@@ -28,7 +28,8 @@ internal sealed class StartupSequence : Component
         saver.KeepAcrossScreens = true;
         saver.AddComponent<GMDBMgr>();
         Startup.IsReady = true;
-        House.HouseSprites.Prepare(World);
+        SaveWarmup.Start();
+        ScreenCode.Lobby();
 
         World.Destroy(_loaders);
         World.Destroy(GameObject);

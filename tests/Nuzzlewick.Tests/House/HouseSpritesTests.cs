@@ -10,7 +10,7 @@ using Xunit;
 
 namespace Nuzzlewick.Tests.House;
 
-// The pictures the house screen needs, painted ahead while the lobby fades out and at start-up.
+// The pictures the house screen needs, painted ahead while the lobby fades out, and only then.
 public class HouseSpritesTests
 {
     // The suffixes of the shared hamster template's 28 part sprites, each once.
@@ -79,7 +79,7 @@ public class HouseSpritesTests
     }
 
     [Fact]
-    public void A_returning_player_has_the_placed_hamsters_painted_ahead_from_start_up()
+    public void A_returning_player_has_none_of_the_house_painted_at_start_up_where_the_lobby_would_only_hold_it()
     {
         using var first = new GameWorld();
         first.BeginGame(LobbyWorld.ShippedData);
@@ -93,9 +93,11 @@ public class HouseSpritesTests
         second.BeginGame(LobbyWorld.ShippedData);
         var atlas = second.World.Atlas!;
 
+        second.Host.Step(30);
+
         var names = HouseSprites.Names();
         Assert.Contains("ham5_body4", names);
-        Assert.All(names, n => Assert.True(atlas.IsPreparing(n) || atlas.IsLoaded(n), n));
+        Assert.All(names, n => Assert.False(atlas.IsPreparing(n) || atlas.IsLoaded(n), n));
     }
 
     private static ItemInfo Item(string name) => GM.item_DB.Values.Single(i => i.m_nName == name);

@@ -1,0 +1,80 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Nuzzlewick.Platform.Services;
+
+namespace Nuzzlewick.Platform.Runtime;
+
+/// <summary>
+/// Compiles the methods of a screen's types on a worker thread ahead of the screen, so that its build and first
+/// frame run code that is already compiled instead of compiling it on the main thread, where it shows as a stall.
+/// Only compiles: no method is called and no static is touched. Generic methods and those of open generic types
+/// cannot be compiled without their arguments and are left to their first call.
+/// </summary>
+public static class CodeWarmup
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+        | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly HashSet<Type> Warmed = new();
+
+    /// <summary>Starts compiling every method and constructor of <paramref name="types"/> not compiled this way before.</summary>
+    public static Task Start(IEnumerable<Type> types)
+    {
+        var fresh = new List<Type>();
+        lock (Warmed)
+        {
+            foreach (var type in types)
+            {
+                if (!type.ContainsGenericParameters && Warmed.Add(type))
+                {
+                    fresh.Add(type);
+                }
+            }
+        }
+
+        return fresh.Count == 0 ? Task.CompletedTask : Task.Run(() => Compile(fresh));
+    }
+
+    /// <summary>The types of <paramref name="assembly"/> in <paramref name="namespaces"/>, nested types included.</summary>
+    public static IEnumerable<Type> InNamespaces(Assembly assembly, params string[] namespaces) =>
+        assembly.GetTypes().Where(t => t.Namespace is { } ns && namespaces.Contains(ns));
+
+    private static void Compile(List<Type> types)
+    {
+        var refused = 0;
+        foreach (var type in types)
+        {
+            foreach (var method in type.GetMethods(Declared))
+            {
+                if (!method.IsAbstract && !method.ContainsGenericParameters)
+                {
+                    refused += Prepare(method);
+                }
+            }
+
+            foreach (var constructor in type.GetConstructors(Declared))
+            {
+                refused += Prepare(constructor);
+            }
+        }
+
+        if (refused > 0)
+        {
+            // Such methods (externs, varargs) compile on their first call instead; nothing is wrong.
+            Log.Info($"{refused} methods of {types.Count} types not compiled ahead");
+        }
+    }
+
+    private static int Prepare(MethodBase method)
+    {
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return 0;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException or TypeLoadException)
+        {
+            return 1;
+        }
+    }
+}
