@@ -118,7 +118,9 @@ internal static class LobbyEntryBench
     // The lobby's house button, as the player presses it: its fade, the house built at its end, its first frames.
     private static void EnterHouse(World world, DesktopHost host)
     {
+        var pressed = System.Diagnostics.Stopwatch.GetTimestamp();
         world.FindComponents<InGameMgr>()[0].HamHouseBtn();
+        Console.WriteLine($"the house button's own step {System.Diagnostics.Stopwatch.GetElapsedTime(pressed).TotalMilliseconds:F1} ms");
         var fade = new List<double>();
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
         while (world.CurrentScreen == 2 && System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds < 10)
@@ -133,7 +135,7 @@ internal static class LobbyEntryBench
         }
 
         var normal = house.Skip(150).ToList();
-        Console.WriteLine($"lobby's fade to the house: {fade.Count} frames, longest {fade.Max():F1} ms, the last (the house built at its end) {fade[^1]:F1} ms");
+        Console.WriteLine($"lobby's fade to the house: {fade.Count} frames, longest {fade.Max():F1} ms (frame {fade.IndexOf(fade.Max()) + 1}), the last (the house built at its end) {fade[^1]:F1} ms");
         Console.WriteLine($"first house frame {house[0]:F1} ms; longest of the first 60 {house.Take(60).Max():F1} ms; normal house frame median {Median(normal):F1} ms");
         Console.WriteLine($"resident memory {Resident():F0} MiB in the house; {world.Atlas!.Count} pictures, {host.Renderer.PageCount} atlas pages");
     }

@@ -12,7 +12,7 @@ namespace Nuzzlewick.Platform.Render;
 /// </summary>
 internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 1024;
 
     // Each packed picture has a one-pixel border repeating its edge, so bilinear filtering never reads a neighbour.
     private const int Border = 1;
