@@ -3,6 +3,7 @@ using Nuzzlewick.Data;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Save;
+using Nuzzlewick.Scenes;
 
 namespace Nuzzlewick.Bench;
 
@@ -19,5 +20,17 @@ internal static class BenchGame
         Localization.Configure(Path.Combine(AppContext.BaseDirectory, "Assets", "Strings"));
         MasterDataFiles.AssetFolder = Path.Combine(AppContext.BaseDirectory, "Assets");
         return folder;
+    }
+
+    // Runs the game's start-up (master data, GM, saved values) headless until it is ready, as a returning player.
+    public static void StartUp(World world)
+    {
+        GM.firstChk = true;
+        Startup.Begin(world);
+        for (var i = 0; i < 2000 && !Startup.IsReady; i++)
+        {
+            world.Frame(1f / 60f, null);
+            Thread.Sleep(1);
+        }
     }
 }

@@ -65,13 +65,7 @@ public class HouseEntryBench
         _atlas = new SpriteAtlas(new GamePainter(), _renderer.Textures);
         _world.Atlas = _atlas;
         _world.Text = _texts = new TextCache(_rasterizer, _renderer.Textures);
-        GM.firstChk = true;
-        Startup.Begin(_world);
-        for (var i = 0; i < 2000 && !Startup.IsReady; i++)
-        {
-            _world.Frame(Dt, null);
-            Thread.Sleep(1);
-        }
+        BenchGame.StartUp(_world);
 
         HouseWindowFrameBench.FillRecords();
         _world.RegisterScreen(2, LobbyScreen.Build);

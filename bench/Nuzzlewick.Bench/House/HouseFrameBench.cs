@@ -37,13 +37,7 @@ public class HouseFrameBench
         _rasterizer = new TextRasterizer();
         _world.Atlas = new SpriteAtlas(new GamePainter(), renderer.Textures);
         _world.Text = new TextCache(_rasterizer, new HeadlessTextureFactory());
-        GM.firstChk = true;
-        Startup.Begin(_world);
-        for (var i = 0; i < 2000 && !Startup.IsReady; i++)
-        {
-            _world.Frame(Dt, null);
-            Thread.Sleep(1);
-        }
+        BenchGame.StartUp(_world);
 
         FillEveryHouse();
         foreach (var name in HouseSprites.Names())

@@ -44,13 +44,7 @@ internal static class HouseWindowFrameBench
         }
 
         Raylib.SetTargetFPS(0);
-        GM.firstChk = true;
-        Startup.Begin(world);
-        for (var i = 0; i < 2000 && !Startup.IsReady; i++)
-        {
-            world.Frame(Dt, null);
-            Thread.Sleep(1);
-        }
+        BenchGame.StartUp(world);
 
         FillRecords();
         world.RegisterScreen(2, LobbyScreen.Build);

@@ -45,13 +45,7 @@ internal static class LobbyEntryBench
 
         // Uncapped, so that a frame's time is its own cost and not the wait for the next sixtieth of a second.
         Raylib.SetTargetFPS(0);
-        GM.firstChk = true;
-        Startup.Begin(world);
-        for (var i = 0; i < 2000 && !Startup.IsReady; i++)
-        {
-            world.Frame(Dt, null);
-            Thread.Sleep(1);
-        }
+        BenchGame.StartUp(world);
 
         world.RegisterScreen(1, TitleScreen.Build);
         world.RegisterScreen(2, LobbyScreen.Build);

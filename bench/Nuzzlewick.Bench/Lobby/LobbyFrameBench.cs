@@ -39,13 +39,7 @@ public class LobbyFrameBench
         _texts = new TextCache(_rasterizer, _renderer.Textures);
         _world.Atlas = new SpriteAtlas(new GamePainter(), _renderer.Textures);
         _world.Text = _texts;
-        GM.firstChk = true;
-        Startup.Begin(_world);
-        for (var i = 0; i < 2000 && !Startup.IsReady; i++)
-        {
-            _world.Frame(Dt, null);
-            Thread.Sleep(1);
-        }
+        BenchGame.StartUp(_world);
 
         GM.cellCount = InGameMgr.CellLimit;
         _world.RegisterScreen(2, LobbyScreen.Build);

@@ -48,13 +48,7 @@ internal static class WindowFrameBench
             Raylib.SetWindowSize(int.Parse(w, System.Globalization.CultureInfo.InvariantCulture), int.Parse(h, System.Globalization.CultureInfo.InvariantCulture));
         }
 
-        GM.firstChk = true;
-        Startup.Begin(world);
-        for (var i = 0; i < 2000 && !Startup.IsReady; i++)
-        {
-            world.Frame(Dt, null);
-            Thread.Sleep(1);
-        }
+        BenchGame.StartUp(world);
 
         GM.cellCount = InGameMgr.CellLimit;
         world.RegisterScreen(2, LobbyScreen.Build);

@@ -17,8 +17,11 @@ public static class CodeWarmup
 
     private static readonly HashSet<Type> Warmed = new();
 
-    /// <summary>Starts compiling every method and constructor of <paramref name="types"/> not compiled this way before.</summary>
-    public static Task Start(IEnumerable<Type> types)
+    /// <summary>
+    /// Starts compiling every method and constructor of <paramref name="types"/> not compiled this way before; the
+    /// types are enumerated on the worker too, so the caller (a button's press, a start-up step) pays nothing.
+    /// </summary>
+    public static Task Start(IEnumerable<Type> types) => Task.Run(() =>
     {
         var fresh = new List<Type>();
         lock (Warmed)
@@ -32,8 +35,8 @@ public static class CodeWarmup
             }
         }
 
-        return fresh.Count == 0 ? Task.CompletedTask : Task.Run(() => Compile(fresh));
-    }
+        Compile(fresh);
+    });
 
     /// <summary>The types of <paramref name="assembly"/> in <paramref name="namespaces"/>, nested types included.</summary>
     public static IEnumerable<Type> InNamespaces(Assembly assembly, params string[] namespaces) =>
