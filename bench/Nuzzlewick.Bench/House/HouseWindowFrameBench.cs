@@ -66,7 +66,7 @@ internal static class HouseWindowFrameBench
         }
 
         var resident = Resident();
-        using var raw = new RawAtlasLoop(world.LastDrawn);
+        using var raw = new RawAtlasLoop();
         var game = new List<double>();
         var baseline = new List<double>();
         var ratios = new List<double>();
@@ -75,13 +75,11 @@ internal static class HouseWindowFrameBench
         {
             var g = new List<double>();
             var b = new List<double>();
+            // Each game frame is followed by the raw loop drawing that very frame's quads.
             for (var i = 0; i < FramesPerRound; i++)
             {
                 g.Add(Time(host.RunFrame));
-            }
-
-            for (var i = 0; i < FramesPerRound; i++)
-            {
+                raw.Take(world.LastDrawn);
                 b.Add(Time(raw.Frame));
             }
 

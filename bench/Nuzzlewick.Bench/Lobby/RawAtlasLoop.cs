@@ -15,16 +15,25 @@ internal sealed class RawAtlasLoop : IDisposable
     private const int Page = 2048;
     private readonly Texture2D _atlas;
     private readonly List<(Texture2D Texture, Rectangle Src, Rectangle Dst, float Rotation, Color Tint)> _quads = new();
+    private readonly bool _ownTextures;
 
-    /// <param name="items">The frame's items.</param>
     /// <param name="ownTextures">Draw each quad from the texture and rectangle the game drew it from instead.</param>
-    public RawAtlasLoop(IReadOnlyList<DrawItem> items, bool ownTextures = false)
+    public RawAtlasLoop(bool ownTextures = false)
     {
+        _ownTextures = ownTextures;
         var image = Raylib.GenImageGradientLinear(Page, Page, 45, new Color(250, 200, 160, 255), new Color(90, 140, 220, 255));
         _atlas = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(_atlas, TextureFilter.Bilinear);
+    }
 
+    /// <summary>
+    /// Takes the quads of a frame the game drew. The game's scene moves (hamsters spread out over their orbit), so a
+    /// baseline replaying an older frame would time a different picture: take the frame just drawn before timing.
+    /// </summary>
+    public void Take(IReadOnlyList<DrawItem> items)
+    {
+        _quads.Clear();
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var (scale, offset) = DesktopHost.Fit(window);
         float x = 0, y = 0, shelf = 0;
@@ -53,7 +62,7 @@ internal sealed class RawAtlasLoop : IDisposable
             var centre = offset + (new Vector2(item.World.Position.X + 360, 640 - item.World.Position.Y) * scale);
             var dst = new Rectangle(centre.X, centre.Y, w, h);
             var texture = _atlas;
-            if (ownTextures && item.Texture is { } picture)
+            if (_ownTextures && item.Texture is { } picture)
             {
                 while (picture.Smaller is { } smaller && w <= smaller.SourceWidth && h <= smaller.SourceHeight)
                 {

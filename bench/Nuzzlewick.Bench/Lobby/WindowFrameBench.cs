@@ -71,8 +71,8 @@ internal static class WindowFrameBench
         }
 
         var resident = Resident();
-        using var raw = new RawAtlasLoop(world.LastDrawn);
-        using var same = new RawAtlasLoop(world.LastDrawn, ownTextures: true);
+        using var raw = new RawAtlasLoop();
+        using var same = new RawAtlasLoop(ownTextures: true);
         var sameTextures = new List<double>();
         var game = new List<double>();
         var baseline = new List<double>();
@@ -83,19 +83,14 @@ internal static class WindowFrameBench
         {
             var g = new List<double>();
             var b = new List<double>();
+            // Each game frame is followed by the raw loops drawing that very frame's quads.
             for (var i = 0; i < FramesPerRound; i++)
             {
                 GM.coinCount++;
                 g.Add(Time(host.RunFrame));
-            }
-
-            for (var i = 0; i < FramesPerRound; i++)
-            {
+                raw.Take(world.LastDrawn);
                 b.Add(Time(raw.Frame));
-            }
-
-            for (var i = 0; i < FramesPerRound; i++)
-            {
+                same.Take(world.LastDrawn);
                 sameTextures.Add(Time(same.Frame));
             }
 
