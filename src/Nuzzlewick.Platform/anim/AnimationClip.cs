@@ -9,13 +9,25 @@ namespace Nuzzlewick.Platform.Anim;
 /// </summary>
 public sealed class AnimationClip
 {
-    internal readonly List<Track> Tracks = new();
+    internal readonly List<Track> Tracks;
+    private readonly bool _shared;
 
     public AnimationClip(string name, float duration, bool loop = false)
     {
         Name = name;
         Duration = Math.Max(1e-4f, duration);
         Loop = loop;
+        Tracks = new List<Track>();
+    }
+
+    private AnimationClip(AnimationClip keys, Action handler)
+    {
+        Name = keys.Name;
+        Duration = keys.Duration;
+        Loop = keys.Loop;
+        Tracks = keys.Tracks;
+        EndEvent = handler;
+        _shared = true;
     }
 
     public string Name { get; }
@@ -40,9 +52,8 @@ public sealed class AnimationClip
     /// <summary>From <paramref name="time"/> on, the target's sprite shows <paramref name="spriteName"/>.</summary>
     public AnimationClip SpriteSwap(float time, string spriteName, string? child = null)
     {
-        var track = TrackFor(TrackKind.Sprite, child);
-        track.Swaps.Add((time, spriteName));
-        track.Swaps.Sort((a, b) => a.Time.CompareTo(b.Time));
+        var swaps = TrackFor(TrackKind.Sprite, child).Swaps;
+        swaps.Insert(After(swaps, time), (time, spriteName));
         return this;
     }
 
@@ -53,24 +64,50 @@ public sealed class AnimationClip
         return this;
     }
 
+    /// <summary>
+    /// The same keys ending with <paramref name="handler"/> instead: a clip built once can play on many objects,
+    /// each with its own end event. Its keys are this clip's, so no key can be added to it.
+    /// </summary>
+    public AnimationClip EndingWith(Action handler) => new(this, handler);
+
     private AnimationClip Key(TrackKind kind, string? child, float time, Vector4 value)
     {
-        var track = TrackFor(kind, child);
-        track.Keys.Add((time, value));
-        track.Keys.Sort((a, b) => a.Time.CompareTo(b.Time));
+        var keys = TrackFor(kind, child).Keys;
+        keys.Insert(After(keys, time), (time, value));
         return this;
+    }
+
+    // Keys are written mostly in time order, so each goes in after the last one not later than it: a key at the
+    // same time as another follows it, as a stable sort would place it, without sorting the track again.
+    private static int After<T>(List<(float Time, T Value)> keys, float time)
+    {
+        var i = keys.Count;
+        while (i > 0 && keys[i - 1].Time > time)
+        {
+            i--;
+        }
+
+        return i;
     }
 
     private Track TrackFor(TrackKind kind, string? child)
     {
-        var track = Tracks.Find(t => t.Kind == kind && t.Child == child);
-        if (track is null)
+        if (_shared)
         {
-            track = new Track(kind, child);
-            Tracks.Add(track);
+            throw new InvalidOperationException($"clip \"{Name}\" shares its keys with the clip it was made from; add keys to that one");
         }
 
-        return track;
+        foreach (var track in Tracks)
+        {
+            if (track.Kind == kind && track.Child == child)
+            {
+                return track;
+            }
+        }
+
+        var added = new Track(kind, child);
+        Tracks.Add(added);
+        return added;
     }
 
     internal enum TrackKind

@@ -25,6 +25,7 @@ internal static class LobbyDish
     private const float HamTurn = 7;
 
     private static readonly float[] IdlePeriods = { 1.7f, 2.1f, 2.6f };
+    private static readonly float[] Leans = { 6f, -6f };
 
     // The cells' idle variety draws from its own generator, so it never shifts the game's own draws.
     private static readonly Random Looks = new(2024);
@@ -40,7 +41,8 @@ internal static class LobbyDish
 
         var pool = world.Create(nameof(CellPoolMgr), root).AddComponent<CellPoolMgr>();
         pool._cellObjPool = cells;
-        pool._cellObj = parent => CreateCell(world, parent);
+        var clips = new CellClips();
+        pool._cellObj = parent => CreateCell(world, parent, clips);
 
         var (notice, _) = Notice(world, root, FullNoticeName, "dish_full", 400, NoticeLook.Bubble, -150, pool.CellFullPopClose);
         pool._cellpullpop = notice;
@@ -70,7 +72,7 @@ internal static class LobbyDish
     }
 
     // A cell: a body and a face on a small holder that idles, swells and pops; the hamster takes its place.
-    private static CellBatchMgr CreateCell(World world, GameObject parent)
+    private static CellBatchMgr CreateCell(World world, GameObject parent, CellClips clips)
     {
         var go = world.Create("Cell", parent);
         go.SetActive(false);
@@ -83,30 +85,18 @@ internal static class LobbyDish
         cell._body1.SpriteName = "cell1_1";
         cell._body2 = world.Create("Face", look).AddComponent<Sprite>();
         cell._body2.SpriteName = "cell1_2";
-        cell._hamBatchObj = hamParent => CreateHamster(world, hamParent);
+        cell._hamBatchObj = hamParent => CreateHamster(world, hamParent, clips.Hatch);
 
-        var period = IdlePeriods[Looks.Next(IdlePeriods.Length)];
-        var lean = Looks.Next(2) == 0 ? 6f : -6f;
-        var idle = new AnimationClip("idle", period, loop: true)
-            .Scale(0, 1f, "Look").Scale(period * 0.25f, new Vector2(1.07f, 0.94f), "Look")
-            .Scale(period * 0.5f, 1f, "Look").Scale(period * 0.75f, new Vector2(0.95f, 1.06f), "Look").Scale(period, 1f, "Look")
-            .Rotation(0, 0, "Look").Rotation(period * 0.5f, lean, "Look").Rotation(period, 0, "Look")
-            .Position(0, Vector2.Zero, "Look").Position(period * 0.5f, new Vector2(0, 4), "Look").Position(period, Vector2.Zero, "Look");
-        var boom = new AnimationClip("boom", 0.8f)
-            .Scale(0, 1f, "Look").Scale(0.3f, new Vector2(1.3f, 0.8f), "Look").Scale(0.45f, new Vector2(0.85f, 1.2f), "Look")
-            .Scale(0.65f, 1.5f, "Look").Scale(0.8f, 0.2f, "Look")
-            .Rotation(0, 0, "Look").Rotation(0.15f, -10, "Look").Rotation(0.3f, 10, "Look").Rotation(0.45f, 0, "Look")
-            .Alpha(0, 1, "Look").Alpha(0.6f, 1, "Look").Alpha(0.8f, 0, "Look")
-            .Alpha(0, 1, "Face").Alpha(0.6f, 1, "Face").Alpha(0.8f, 0, "Face")
-            .OnEnd(cell.CellChangeHam);
+        var period = Looks.Next(IdlePeriods.Length);
+        var lean = Looks.Next(Leans.Length);
         go.AddComponent<Animator>()
-            .AddState("boom", boom, CellBatchMgr.BoomParameter)
-            .AddState("idle", idle);
+            .AddState("boom", clips.Boom.EndingWith(cell.CellChangeHam), CellBatchMgr.BoomParameter)
+            .AddState("idle", clips.Idles[(period * Leans.Length) + lean]);
         return cell;
     }
 
     // A hatched hamster pops out, waits, then flies; its touch area is what meets the planet.
-    private static HamMgr CreateHamster(World world, GameObject parent)
+    private static HamMgr CreateHamster(World world, GameObject parent, AnimationClip hatch)
     {
         var go = world.Create("Ham", parent);
         go.SetActive(false);
@@ -124,9 +114,42 @@ internal static class LobbyDish
         ham._hambody = body.AddComponent<Sprite>();
         ham._hambody.FitInside = new Vector2(72, 72);
         ham._hambody.SpriteName = "ham1_idle";
-        var hatch = new AnimationClip("hatch", 0.35f)
-            .Scale(0, 0.2f, "HamBody").Scale(0.22f, 1.2f, "HamBody").Scale(0.35f, 1f, "HamBody");
         go.AddComponent<Animator>().AddState("hatch", hatch);
         return ham;
+    }
+
+    // The cells' and hamsters' clips, built with the dish and shared by all of them, since a returning player's full
+    // dish makes 300 cells in the lobby's first frame: an idle for each period and lean, the pop (each cell ends it
+    // with its own handler) and the hatching.
+    private sealed class CellClips
+    {
+        public readonly AnimationClip[] Idles = new AnimationClip[IdlePeriods.Length * Leans.Length];
+
+        public readonly AnimationClip Boom = new AnimationClip("boom", 0.8f)
+            .Scale(0, 1f, "Look").Scale(0.3f, new Vector2(1.3f, 0.8f), "Look").Scale(0.45f, new Vector2(0.85f, 1.2f), "Look")
+            .Scale(0.65f, 1.5f, "Look").Scale(0.8f, 0.2f, "Look")
+            .Rotation(0, 0, "Look").Rotation(0.15f, -10, "Look").Rotation(0.3f, 10, "Look").Rotation(0.45f, 0, "Look")
+            .Alpha(0, 1, "Look").Alpha(0.6f, 1, "Look").Alpha(0.8f, 0, "Look")
+            .Alpha(0, 1, "Face").Alpha(0.6f, 1, "Face").Alpha(0.8f, 0, "Face");
+
+        public readonly AnimationClip Hatch = new AnimationClip("hatch", 0.35f)
+            .Scale(0, 0.2f, "HamBody").Scale(0.22f, 1.2f, "HamBody").Scale(0.35f, 1f, "HamBody");
+
+        public CellClips()
+        {
+            for (var p = 0; p < IdlePeriods.Length; p++)
+            {
+                for (var l = 0; l < Leans.Length; l++)
+                {
+                    Idles[(p * Leans.Length) + l] = Idle(IdlePeriods[p], Leans[l]);
+                }
+            }
+        }
+
+        private static AnimationClip Idle(float period, float lean) => new AnimationClip("idle", period, loop: true)
+            .Scale(0, 1f, "Look").Scale(period * 0.25f, new Vector2(1.07f, 0.94f), "Look")
+            .Scale(period * 0.5f, 1f, "Look").Scale(period * 0.75f, new Vector2(0.95f, 1.06f), "Look").Scale(period, 1f, "Look")
+            .Rotation(0, 0, "Look").Rotation(period * 0.5f, lean, "Look").Rotation(period, 0, "Look")
+            .Position(0, Vector2.Zero, "Look").Position(period * 0.5f, new Vector2(0, 4), "Look").Position(period, Vector2.Zero, "Look");
     }
 }

@@ -15,6 +15,7 @@ internal static class ScreenCode
     {
         "Nuzzlewick.Platform.Ui", "Nuzzlewick.Platform.Render", "Nuzzlewick.Platform.Runtime",
         "Nuzzlewick.Platform.Contacts", "Nuzzlewick.Platform.Anim", "Nuzzlewick.Platform.Services",
+        "Nuzzlewick.Platform.Store",
     };
 
     public static Task Lobby() => CodeWarmup.Start(

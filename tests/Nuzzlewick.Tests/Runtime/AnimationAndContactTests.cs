@@ -38,6 +38,51 @@ public class AnimationAndContactTests
     }
 
     [Fact]
+    public void Keys_written_out_of_order_play_in_time_order()
+    {
+        var clip = new AnimationClip("bob", 1f)
+            .Position(1f, Vector2.Zero).Position(0.5f, new Vector2(0, 10)).Position(0f, Vector2.Zero).Position(0.5f, new Vector2(0, 20))
+            .SpriteSwap(0.8f, "late").SpriteSwap(0.2f, "early");
+        var move = clip.Tracks.Single(t => t.Kind == AnimationClip.TrackKind.Position);
+        var swap = clip.Tracks.Single(t => t.Kind == AnimationClip.TrackKind.Sprite);
+
+        Assert.Equal(new[] { 0f, 0.5f, 0.5f, 1f }, move.Keys.Select(k => k.Time));
+        // Two keys at one instant keep the order they were written in: the clip arrives at the first and goes on
+        // from the second.
+        Assert.Equal(5f, move.Sample(0.25f).Y, 3);
+        Assert.Equal(10f, move.Sample(0.75f).Y, 3);
+        Assert.Null(swap.SwapAt(0.1f));
+        Assert.Equal("early", swap.SwapAt(0.5f));
+        Assert.Equal("late", swap.SwapAt(0.9f));
+    }
+
+    [Fact]
+    public void A_shared_clip_plays_on_many_objects_each_ending_with_its_own_handler()
+    {
+        var pop = new AnimationClip("pop", 0.5f).Scale(0, 1).Scale(0.5f, 2);
+        var ended = new List<string>();
+        var cells = new[] { "a", "b" }.Select(name =>
+        {
+            var go = _host.World.Create(name);
+            go.AddComponent<Animator>().AddState("pop", pop.EndingWith(() => ended.Add(name)), "pop");
+            return go;
+        }).ToArray();
+
+        cells[1].GetComponent<Animator>()!.SetBool("pop", true);
+        _host.Step(10);
+        Assert.Equal(new[] { "b" }, ended);
+        Assert.Equal(2f, cells[1].Scale.X, 3);
+        Assert.Equal(1f, cells[0].Scale.X, 3);
+
+        cells[0].GetComponent<Animator>()!.SetBool("pop", true);
+        _host.Step(10);
+        Assert.Equal(new[] { "b", "a" }, ended);
+
+        // Keys belong to the clip they were built on; a shared copy cannot grow them behind the others' backs.
+        Assert.Throws<InvalidOperationException>(() => pop.EndingWith(() => { }).Scale(1, 3));
+    }
+
+    [Fact]
     public void A_tween_moves_while_on_and_stays_put_when_switched_off()
     {
         var go = _host.World.Create("ham");
