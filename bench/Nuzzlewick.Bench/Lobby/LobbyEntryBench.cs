@@ -69,6 +69,7 @@ internal static class LobbyEntryBench
 
         Console.WriteLine($"resident memory {Resident():F0} MiB in the full lobby (300 cells, 300 hamsters); {world.Atlas!.Count} pictures, "
             + $"{host.Renderer.PageCount} atlas pages, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024.0):F0} MiB");
+        Console.WriteLine("  of which " + ResidentParts());
         EnterHouse(world, host);
         world.Shutdown();
         GameStore.Close();
@@ -132,6 +133,29 @@ internal static class LobbyEntryBench
         Console.WriteLine($"lobby's fade to the house: {fade.Count} frames, longest {fade.Max():F1} ms (frame {fade.IndexOf(fade.Max()) + 1}), the last (the house built at its end) {fade[^1]:F1} ms");
         Console.WriteLine($"first house frame {house[0]:F1} ms; longest of the first 60 {house.Take(60).Max():F1} ms; normal house frame median {Median(normal):F1} ms");
         Console.WriteLine($"resident memory {Resident():F0} MiB in the house; {world.Atlas!.Count} pictures, {host.Renderer.PageCount} atlas pages");
+    }
+
+    // The largest resident mappings, by file (anonymous memory together), and what the collector has committed.
+    private static string ResidentParts()
+    {
+        var parts = new Dictionary<string, long>();
+        var current = "anonymous";
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            if (line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                parts[current] = parts.GetValueOrDefault(current) + long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
+            }
+            else if (char.IsAsciiHexDigit(line[0]) && line.Contains('-', StringComparison.Ordinal))
+            {
+                var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                current = fields.Length == 6 && !fields[5].StartsWith('[') ? Path.GetFileName(fields[5].Trim()) : "anonymous";
+            }
+        }
+
+        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
+        return string.Join(", ", parts.OrderByDescending(p => p.Value).Where(p => p.Value >= 2048).Select(p => $"{p.Key} {p.Value / 1024.0:F0}"))
+            + $" MiB; the collector has {committed:F0} MiB committed";
     }
 
     // The bench's finger: lifted far off the canvas, except for one press and release on the title page.
