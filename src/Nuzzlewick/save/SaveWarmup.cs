@@ -5,8 +5,10 @@ using Nuzzlewick.Platform.Services;
 namespace Nuzzlewick.Save;
 
 // The first save of a run costs tens of milliseconds that later ones do not (the writer's code and the framework's
-// encoding paths compiled on first use); encoding throwaway values once on a worker pays that before the lobby's
-// first frame asks for a save. Nothing is written anywhere.
+// encoding paths compiled on first use), and so does the first reading of the tables, which the house button asks
+// for to bring the hamsters' timers up to date (20-30 ms in that button's frame for a player with no saved tables
+// at start-up). Encoding throwaway values and decoding them again once on a worker pays both before either is
+// needed. Nothing is written or read anywhere.
 internal static class SaveWarmup
 {
     public static Task Start() => Task.Run(Warm);
@@ -15,12 +17,12 @@ internal static class SaveWarmup
     {
         try
         {
-            SaveCodec.Encode(new SaveInfo());
-            SaveCodec.Encode(new Dictionary<int, HamInfo> { [0] = new() });
-            SaveCodec.Encode(new Dictionary<int, EndDBInfo> { [0] = new() });
-            SaveCodec.Encode(new Dictionary<int, CellInfo> { [0] = new() });
-            SaveCodec.Encode(new Dictionary<int, ItemInfo> { [0] = new() });
-            SaveCodec.Encode(new Dictionary<int, BowlFoodInfo> { [0] = new() });
+            SaveCodec.TryDecode(SaveCodec.Encode(new SaveInfo()), out SaveInfo _, out _);
+            Table<HamInfo>();
+            Table<EndDBInfo>();
+            Table<CellInfo>();
+            Table<ItemInfo>();
+            Table<BowlFoodInfo>();
         }
         catch (Exception e)
         {
@@ -28,4 +30,8 @@ internal static class SaveWarmup
             Log.Warn($"warming the save encoder failed: {e.Message}");
         }
     }
+
+    private static void Table<TRecord>()
+        where TRecord : class, new() =>
+        SaveCodec.TryDecode(SaveCodec.Encode(new Dictionary<int, TRecord> { [0] = new() }), out Dictionary<int, TRecord> _, out _);
 }
