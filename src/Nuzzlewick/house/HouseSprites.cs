@@ -6,19 +6,26 @@ using Nuzzlewick.Platform.Runtime;
 
 namespace Nuzzlewick.House;
 
-// The pictures the house screen needs on its first frame: the six rooms, every picture of every placed hamster of
-// all six houses (the rebuild creates them all and sizes each part to its picture), and every placed item. Painting
-// them while the lobby fades out keeps that first frame from painting hundreds of pictures at once.
+// The pictures the house screen needs on its first frame: its dock, the six rooms, every picture of every placed
+// hamster of all six houses (the rebuild creates them all and sizes each part to its picture), and every placed
+// item. Painting them while the lobby fades out keeps that first frame from painting hundreds of pictures at once.
 public static class HouseSprites
 {
     public const int HouseCount = 6;
+
+    // The dock with its buttons and the house's name ribbon, shown whatever the houses hold.
+    private static readonly string[] Fixed =
+    {
+        HouseUiPainter.Dock, "ui_ribbon", "ui_icon_lobby", "ui_icon_gacha", "ui_icon_funi", "ui_icon_wheel",
+        "ui_icon_bowl", "ui_icon_food", "ui_icon_toy", "ui_icon_dental", "ui_icon_houses", "ui_icon_hamster",
+    };
 
     private static readonly HamsterPose[] Poses = Enum.GetValues<HamsterPose>();
 
     // Starts painting the house's pictures off the main thread; they are uploaded over the next frames.
     public static void Prepare(World world) => SpriteUploads.Prepare(world, Names());
 
-    // The rooms first, then hamsters and items in id order; each name once.
+    // The rooms first, then the dock, then hamsters and items in id order; each name once.
     public static List<string> Names()
     {
         var names = new List<string>();
@@ -34,6 +41,11 @@ public static class HouseSprites
         for (var house = 1; house <= HouseCount; house++)
         {
             Add("bg_house_" + house.ToString(CultureInfo.InvariantCulture));
+        }
+
+        foreach (var name in Fixed)
+        {
+            Add(name);
         }
 
         foreach (var (id, ham) in GM.Ham_DB.OrderBy(e => e.Key))

@@ -1,6 +1,7 @@
 using Nuzzlewick.Art;
 using Nuzzlewick.Core;
 using Nuzzlewick.House;
+using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Save;
 using Nuzzlewick.Tests.Core;
@@ -22,8 +23,14 @@ public class HouseSpritesTests
 
     private static readonly string[] Rooms = { "bg_house_1", "bg_house_2", "bg_house_3", "bg_house_4", "bg_house_5", "bg_house_6" };
 
+    private static readonly string[] Dock =
+    {
+        "ui_house_dock", "ui_ribbon", "ui_icon_lobby", "ui_icon_gacha", "ui_icon_funi", "ui_icon_wheel", "ui_icon_bowl",
+        "ui_icon_food", "ui_icon_toy", "ui_icon_dental", "ui_icon_houses", "ui_icon_hamster",
+    };
+
     [Fact]
-    public void The_list_holds_the_rooms_and_the_pictures_of_every_placed_hamster_and_item_of_all_six_houses()
+    public void The_list_holds_the_rooms_the_dock_and_the_pictures_of_every_placed_hamster_and_item_of_all_six_houses()
     {
         using var game = new GameWorld();
         game.BeginGame(LobbyWorld.ShippedData);
@@ -38,6 +45,7 @@ public class HouseSpritesTests
         var names = HouseSprites.Names();
 
         var expected = Rooms
+            .Concat(Dock)
             .Concat(PartSuffixes.Select(s => "ham7" + s))
             .Concat(PartSuffixes.Select(s => "ham1" + s))
             .Concat(new[] { "ham36_special_walk", "ham36_special_eat", "ham36_special_play", "ham36_special_run", "ham36_body3" })
@@ -76,6 +84,38 @@ public class HouseSpritesTests
         var painted = Painted(painter);
         Assert.All(names, n => Assert.Equal(1, painted.GetValueOrDefault(n)));
         Assert.Empty(lobby.World.FindComponents<SpriteUploads>());
+    }
+
+    [Fact]
+    public void Every_picture_the_house_draws_in_its_first_second_was_painted_before_or_is_in_the_list_painted_ahead()
+    {
+        using var lobby = new LobbyWorld(() =>
+        {
+            GM.Ham_DB[2].m_nHouse = 1;
+            Item("toy_1_1").m_nHouse = 1;
+        });
+        var atlas = lobby.World.Atlas!;
+        var before = LobbySprites.Names().Where(atlas.IsLoaded).ToHashSet();
+        var ahead = HouseSprites.Names().ToHashSet();
+
+        lobby.Tap("HamHouseBtn");
+        lobby.Game.StepUntil(() => lobby.World.CurrentScreen == 3);
+        var drawn = new SortedSet<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            lobby.Host.Step();
+            foreach (var item in lobby.World.LastDrawn)
+            {
+                if (item.Kind == DrawKind.Picture)
+                {
+                    drawn.Add(item.Name);
+                }
+            }
+        }
+
+        Assert.Contains("bg_house_1", drawn);
+        Assert.Contains("ui_house_dock", drawn);
+        Assert.Equal(Array.Empty<string>(), drawn.Where(name => !before.Contains(name) && !ahead.Contains(name)).ToArray());
     }
 
     [Fact]
