@@ -30,6 +30,11 @@ internal static class LobbyDish
     // The cells' idle variety draws from its own generator, so it never shifts the game's own draws.
     private static readonly Random Looks = new(2024);
 
+    // The clips never change once built, so every lobby shares one set, built on a worker while the title shows.
+    private static readonly Lazy<CellClips> Clips = new(() => new CellClips());
+
+    public static void PrepareClips() => Task.Run(() => Clips.Value);
+
     public static CellPoolMgr Create(World world, GameObject root)
     {
         var dish = Picture(world, root, "Dish", UiKitPainter.WideDish, 0, DishY);
@@ -41,7 +46,7 @@ internal static class LobbyDish
 
         var pool = world.Create(nameof(CellPoolMgr), root).AddComponent<CellPoolMgr>();
         pool._cellObjPool = cells;
-        var clips = new CellClips();
+        var clips = Clips.Value;
         pool._cellObj = parent => CreateCell(world, parent, clips);
 
         var (notice, _) = Notice(world, root, FullNoticeName, "dish_full", 400, NoticeLook.Bubble, -150, pool.CellFullPopClose);
@@ -118,9 +123,9 @@ internal static class LobbyDish
         return ham;
     }
 
-    // The cells' and hamsters' clips, built with the dish and shared by all of them, since a returning player's full
-    // dish makes 300 cells in the lobby's first frame: an idle for each period and lean, the pop (each cell ends it
-    // with its own handler) and the hatching.
+    // The cells' and hamsters' clips, shared by all of them, since a returning player's full dish makes 300 cells in
+    // the lobby's first frame: an idle for each period and lean, the pop (each cell ends it with its own handler) and
+    // the hatching.
     private sealed class CellClips
     {
         public readonly AnimationClip[] Idles = new AnimationClip[IdlePeriods.Length * Leans.Length];

@@ -4,8 +4,8 @@ namespace Nuzzlewick.Scenes;
 
 // The code a screen runs, compiled on a worker before the screen is built: started once the game has loaded (for
 // the lobby, while the title shows) and when the house button starts its fade (for the house). Only what the
-// screen's build and first frames run is named: each method compiled ahead and never called stays resident for
-// nothing (the whole of the scenes, sound and save code cost the lobby 3 MiB more than it needed).
+// screen's build and first frames run is named: a method compiled ahead and never called stays resident for
+// nothing, and compiling the synthesiser and the other screens' builders too kept 2 to 3 MiB more in the lobby.
 internal static class ScreenCode
 {
     private static readonly string[] Platform =
@@ -15,18 +15,26 @@ internal static class ScreenCode
         "Nuzzlewick.Platform.Store",
     };
 
-    public static Task Lobby() => CodeWarmup.Start(
-        Game("Nuzzlewick.Frontend", "Nuzzlewick.Save", "Nuzzlewick.Ads", "Nuzzlewick.Lobby")
-            .Concat(Scenes("Lobby", "UiKit", "UiLooks", "Fades", "AlbumPopup", "EndingPopup", "ShopPopup", "SettingsPopup"))
-            .Concat(CodeWarmup.InNamespaces(typeof(World).Assembly, Platform)));
+    // The builders of the other screens, left out of the lobby's share of the scenes.
+    private static readonly string[] OtherScreens = { "House", "Gacha", "Gallery", "Logo", "Title", "Startup" };
 
-    public static Task House() => CodeWarmup.Start(Game("Nuzzlewick.House").Concat(Scenes("House")));
+    public static Task Lobby()
+    {
+        LobbyDish.PrepareClips();
+        return CodeWarmup.Start(
+            Game("Nuzzlewick.Frontend", "Nuzzlewick.Save", "Nuzzlewick.Ads", "Nuzzlewick.Lobby")
+                .Concat(Scenes(name => !OtherScreens.Any(other => name.StartsWith(other, StringComparison.Ordinal))))
+                .Concat(CodeWarmup.InNamespaces(typeof(World).Assembly, Platform)));
+    }
+
+    public static Task House() => CodeWarmup.Start(
+        Game("Nuzzlewick.House").Concat(Scenes(name => name.StartsWith("House", StringComparison.Ordinal) || name.StartsWith("Gacha", StringComparison.Ordinal))));
 
     private static IEnumerable<Type> Game(params string[] namespaces) => CodeWarmup.InNamespaces(typeof(ScreenCode).Assembly, namespaces);
 
-    // The screen builders whose names begin with one of the prefixes, with the closures nested in them; the smoke
-    // walk's steps never run in a player's game.
-    private static IEnumerable<Type> Scenes(params string[] prefixes) =>
+    // The scene types whose outermost type's name passes, with the closures nested in them; the smoke walk's steps
+    // never run in a player's game.
+    private static IEnumerable<Type> Scenes(Func<string, bool> wanted) =>
         Game("Nuzzlewick.Scenes").Where(t =>
         {
             var outer = t;
@@ -35,6 +43,6 @@ internal static class ScreenCode
                 outer = declaring;
             }
 
-            return prefixes.Any(p => outer.Name.StartsWith(p, StringComparison.Ordinal)) && !outer.Name.Contains("SmokeSteps", StringComparison.Ordinal);
+            return wanted(outer.Name) && !outer.Name.Contains("SmokeSteps", StringComparison.Ordinal);
         });
 }
