@@ -100,18 +100,7 @@ public class HouseSpritesTests
 
         lobby.Tap("HamHouseBtn");
         lobby.Game.StepUntil(() => lobby.World.CurrentScreen == 3);
-        var drawn = new SortedSet<string>();
-        for (var frame = 0; frame < 60; frame++)
-        {
-            lobby.Host.Step();
-            foreach (var item in lobby.World.LastDrawn)
-            {
-                if (item.Kind == DrawKind.Picture)
-                {
-                    drawn.Add(item.Name);
-                }
-            }
-        }
+        var drawn = lobby.PicturesDrawnOver(60);
 
         Assert.Contains("bg_house_1", drawn);
         Assert.Contains("ui_house_dock", drawn);

@@ -20,18 +20,7 @@ public class LobbyPicturesAheadTests
         });
         var ahead = LobbySprites.Names().ToHashSet();
 
-        var drawn = new SortedSet<string>();
-        for (var frame = 0; frame < 60; frame++)
-        {
-            lobby.Host.Step();
-            foreach (var item in lobby.World.LastDrawn)
-            {
-                if (item.Kind == DrawKind.Picture)
-                {
-                    drawn.Add(item.Name);
-                }
-            }
-        }
+        var drawn = lobby.PicturesDrawnOver(60);
 
         Assert.Contains("ui_dish_wide", drawn);
         Assert.Contains(drawn, name => name.StartsWith("cell", StringComparison.Ordinal));

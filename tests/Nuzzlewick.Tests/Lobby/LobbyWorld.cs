@@ -54,6 +54,25 @@ internal sealed class LobbyWorld : IDisposable
         Host.Step();
     }
 
+    // The names of the pictures drawn over the next frames.
+    public SortedSet<string> PicturesDrawnOver(int frames)
+    {
+        var drawn = new SortedSet<string>();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Host.Step();
+            foreach (var item in World.LastDrawn)
+            {
+                if (item.Kind == DrawKind.Picture)
+                {
+                    drawn.Add(item.Name);
+                }
+            }
+        }
+
+        return drawn;
+    }
+
     public void Birth(int presses = 1)
     {
         for (var i = 0; i < presses; i++)
