@@ -48,8 +48,9 @@ public static class HouseSprites
             Add(name);
         }
 
-        foreach (var (id, ham) in GM.Ham_DB.OrderBy(e => e.Key))
+        foreach (var id in TableOrder.Ids(GM.Ham_DB.Keys))
         {
+            var ham = GM.Ham_DB[id];
             if (ham is null || ham.m_nHouse == 0)
             {
                 continue;
@@ -65,8 +66,9 @@ public static class HouseSprites
             }
         }
 
-        foreach (var item in GM.item_DB.OrderBy(e => e.Key).Select(e => e.Value))
+        foreach (var itemId in TableOrder.Ids(GM.item_DB.Keys))
         {
+            var item = GM.item_DB[itemId];
             if (item is not null && item.m_nHouse != 0 && IsPlacedKind(item.m_nType) && !string.IsNullOrEmpty(item.m_nName))
             {
                 Add(item.m_nName);

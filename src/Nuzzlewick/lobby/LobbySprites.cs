@@ -26,8 +26,9 @@ public static class LobbySprites
     public static List<string> Names()
     {
         var names = new List<string>(Fixed);
-        foreach (var kind in GM.Cell_DB.OrderBy(e => e.Key).Select(e => e.Value))
+        foreach (var id in TableOrder.Ids(GM.Cell_DB.Keys))
         {
+            var kind = GM.Cell_DB[id];
             if (kind is null || kind.m_nAmount != 1 || string.IsNullOrEmpty(kind.m_nName))
             {
                 continue;
