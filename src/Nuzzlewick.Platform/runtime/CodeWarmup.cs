@@ -44,6 +44,8 @@ public static class CodeWarmup
 
     private static void Compile(List<Type> types)
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var compiled = 0;
         var refused = 0;
         foreach (var type in types)
         {
@@ -52,14 +54,18 @@ public static class CodeWarmup
                 if (!method.IsAbstract && !method.ContainsGenericParameters)
                 {
                     refused += Prepare(method);
+                    compiled++;
                 }
             }
 
             foreach (var constructor in type.GetConstructors(Declared))
             {
                 refused += Prepare(constructor);
+                compiled++;
             }
         }
+
+        Log.Info($"compiled {compiled - refused} methods of {types.Count} types ahead in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
 
         if (refused > 0)
         {
