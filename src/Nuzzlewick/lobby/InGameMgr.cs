@@ -66,10 +66,7 @@ public sealed class InGameMgr : Component
         }
 
         GM.cellCount = Math.Clamp(GM.cellCount, 0, CellLimit);
-        ShowCounter(0, _cellCount, GM.cellCount, CellLimitText);
-        ShowCounter(1, _hamsterCount, GM.hamCount, "");
-        ShowCounter(2, _coinCount, GM.coinCount, "");
-        ShowCounter(3, _rubyCount, GM.rubyCount, "");
+        ShowCounters();
 
         if (blackPanCloseChk)
         {
@@ -246,6 +243,16 @@ public sealed class InGameMgr : Component
                 UnionPopMgr.unionCloseChk = true;
                 break;
         }
+    }
+
+    // The screen's build writes the counters too, so their captions are made with the screen rather than in its
+    // first frame.
+    internal void ShowCounters()
+    {
+        ShowCounter(0, _cellCount, Math.Clamp(GM.cellCount, 0, CellLimit), CellLimitText);
+        ShowCounter(1, _hamsterCount, GM.hamCount, "");
+        ShowCounter(2, _coinCount, GM.coinCount, "");
+        ShowCounter(3, _rubyCount, GM.rubyCount, "");
     }
 
     private void ShowCounter(int slot, Label? label, int value, string suffix)

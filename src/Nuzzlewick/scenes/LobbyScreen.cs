@@ -24,6 +24,7 @@ internal static class LobbyScreen
         var game = world.Create(nameof(InGameMgr), root).AddComponent<InGameMgr>();
         (game._coinCount, game._rubyCount, game._cellCount, game._hamsterCount) =
             CounterRow(world, root, "CoinCount", "RubyCount", "CellCount", "HamsterCount");
+        game.ShowCounters();
         var pool = LobbyDish.Create(world, root);
         CreateButtons(world, root, game, pool);
 

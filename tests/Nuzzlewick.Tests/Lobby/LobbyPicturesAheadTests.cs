@@ -28,6 +28,25 @@ public class LobbyPicturesAheadTests
     }
 
     [Fact]
+    public void The_counters_carry_their_values_from_the_lobby_s_build_so_their_captions_are_made_with_the_screen()
+    {
+        using var game = new Nuzzlewick.Tests.Core.GameWorld();
+        game.BeginGame(LobbyWorld.ShippedData);
+        (GM.coinCount, GM.rubyCount, GM.cellCount, GM.hamCount) = (12_345, 67, 120, 8);
+        game.World.RegisterScreen(2, LobbyScreen.Build);
+
+        game.World.LoadScreenNow(2);
+
+        Assert.Equal("12,345", Counter(game, "CoinCount"));
+        Assert.Equal("67", Counter(game, "RubyCount"));
+        Assert.Equal("120 / 300", Counter(game, "CellCount"));
+        Assert.Equal("8", Counter(game, "HamsterCount"));
+    }
+
+    private static string Counter(Nuzzlewick.Tests.Core.GameWorld game, string name) =>
+        game.World.Find(name)!.GetComponent<Nuzzlewick.Platform.Ui.Label>()!.Text;
+
+    [Fact]
     public void Tapping_the_title_starts_painting_the_lobby_before_the_lobby_is_built()
     {
         using var w = new TitleWorld(returning: true);
