@@ -85,19 +85,8 @@ internal static class LobbyEntryBench
             host.RunFrame();
         }
 
-        var title = new List<double>();
         tap.Press();
-        var began = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (world.CurrentScreen == 1 && System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds < 10)
-        {
-            title.Add(Time(host.RunFrame));
-        }
-
-        var lobby = new List<double>();
-        for (var i = 0; i < 600; i++)
-        {
-            lobby.Add(Time(host.RunFrame));
-        }
+        var (title, lobby) = TimeSwitch(world, host, 600);
 
         var normal = lobby.Skip(300).ToList();
         var worst = lobby.Take(60).Max();
@@ -116,23 +105,33 @@ internal static class LobbyEntryBench
         var pressed = System.Diagnostics.Stopwatch.GetTimestamp();
         world.FindComponents<InGameMgr>()[0].HamHouseBtn();
         Console.WriteLine($"the house button's own step {System.Diagnostics.Stopwatch.GetElapsedTime(pressed).TotalMilliseconds:F1} ms");
-        var fade = new List<double>();
-        var began = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (world.CurrentScreen == 2 && System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds < 10)
-        {
-            fade.Add(Time(host.RunFrame));
-        }
-
-        var house = new List<double>();
-        for (var i = 0; i < 300; i++)
-        {
-            house.Add(Time(host.RunFrame));
-        }
+        var (fade, house) = TimeSwitch(world, host, 300);
 
         var normal = house.Skip(150).ToList();
         Console.WriteLine($"lobby's fade to the house: {fade.Count} frames, longest {fade.Max():F1} ms (frame {fade.IndexOf(fade.Max()) + 1}), the last (the house built at its end) {fade[^1]:F1} ms");
         Console.WriteLine($"first house frame {house[0]:F1} ms; longest of the first 60 {house.Take(60).Max():F1} ms; normal house frame median {Median(normal):F1} ms");
         Console.WriteLine($"resident memory {Resident():F0} MiB in the house; {world.Atlas!.Count} pictures, {host.Renderer.PageCount} atlas pages");
+    }
+
+    // Times every frame until the screen shown now has been left (at most ten seconds), then the next screen's first
+    // frames.
+    private static (List<double> Leaving, List<double> Entered) TimeSwitch(World world, DesktopHost host, int frames)
+    {
+        var screen = world.CurrentScreen;
+        var leaving = new List<double>();
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (world.CurrentScreen == screen && System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds < 10)
+        {
+            leaving.Add(Time(host.RunFrame));
+        }
+
+        var entered = new List<double>();
+        for (var i = 0; i < frames; i++)
+        {
+            entered.Add(Time(host.RunFrame));
+        }
+
+        return (leaving, entered);
     }
 
     // The largest resident mappings, by file (anonymous memory together), and what the collector has committed.

@@ -101,6 +101,8 @@ public static class HamsterRig
     // True for the hamsters with templates of their own (numbers 32 to 41).
     public static bool IsSpecial(int number) => number is >= HamsterDesign.FirstSpecial and <= HamsterDesign.LastSpecial;
 
+    private static readonly Dictionary<HamsterPose, string>?[] SpecialNames = new Dictionary<HamsterPose, string>?[HamsterDesign.LastSpecial - HamsterDesign.FirstSpecial + 1];
+
     // The whole-body picture that a special hamster's own template shows in a pose. The names are made once, since a
     // wandering special hamster asks for them every time it starts or stops walking.
     public static string SpecialSprite(int number, HamsterPose pose)
@@ -113,8 +115,6 @@ public static class HamsterRig
         var names = SpecialNames[number - HamsterDesign.FirstSpecial] ??= Enum.GetValues<HamsterPose>().ToDictionary(p => p, p => MakeSpecialSprite(number, p));
         return names[pose];
     }
-
-    private static readonly Dictionary<HamsterPose, string>?[] SpecialNames = new Dictionary<HamsterPose, string>?[HamsterDesign.LastSpecial - HamsterDesign.FirstSpecial + 1];
 
     private static string MakeSpecialSprite(int number, HamsterPose pose)
     {

@@ -18,14 +18,10 @@ internal static class ScreenCode
     // The builders of the other screens, left out of the lobby's share of the scenes.
     private static readonly string[] OtherScreens = { "House", "Gacha", "Gallery", "Logo", "Title", "Startup" };
 
-    public static Task Lobby()
-    {
-        LobbyDish.PrepareClips();
-        return CodeWarmup.Start(
-            Game("Nuzzlewick.Frontend", "Nuzzlewick.Save", "Nuzzlewick.Ads", "Nuzzlewick.Lobby")
-                .Concat(Scenes(name => !OtherScreens.Any(other => name.StartsWith(other, StringComparison.Ordinal))))
-                .Concat(CodeWarmup.InNamespaces(typeof(World).Assembly, Platform)));
-    }
+    public static Task Lobby() => CodeWarmup.Start(
+        Game("Nuzzlewick.Frontend", "Nuzzlewick.Save", "Nuzzlewick.Ads", "Nuzzlewick.Lobby")
+            .Concat(Scenes(name => !OtherScreens.Any(other => name.StartsWith(other, StringComparison.Ordinal))))
+            .Concat(CodeWarmup.InNamespaces(typeof(World).Assembly, Platform)));
 
     public static Task House() => CodeWarmup.Start(
         Game("Nuzzlewick.House").Concat(Scenes(name => name.StartsWith("House", StringComparison.Ordinal) || name.StartsWith("Gacha", StringComparison.Ordinal))));

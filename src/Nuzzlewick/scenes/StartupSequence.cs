@@ -30,6 +30,7 @@ internal sealed class StartupSequence : Component
         Startup.IsReady = true;
         SaveWarmup.Start();
         ScreenCode.Lobby();
+        LobbyDish.PrepareClips();
 
         World.Destroy(_loaders);
         World.Destroy(GameObject);
