@@ -7,7 +7,6 @@ internal sealed class ContactSystem
 {
     private const int Layers = 32;
     private readonly List<TouchArea>[] _byLayer = CreateLayers();
-    private readonly List<TouchArea.Bounds>[] _boundsByLayer = CreateBounds();
     private readonly uint[] _accepts = new uint[Layers];
     private HashSet<(TouchArea, TouchArea)> _touching = new();
     private HashSet<(TouchArea, TouchArea)> _next = new();
@@ -19,7 +18,6 @@ internal sealed class ContactSystem
         for (var l = 0; l < Layers; l++)
         {
             _byLayer[l].Clear();
-            _boundsByLayer[l].Clear();
             _accepts[l] = 0;
         }
 
@@ -29,7 +27,7 @@ internal sealed class ContactSystem
             {
                 var layer = area.Layer & 31;
                 _byLayer[layer].Add(area);
-                _boundsByLayer[layer].Add(area.WorldBounds());
+                area.FrameBounds = area.WorldBounds();
                 _accepts[layer] |= area.TouchesLayers;
                 any = true;
             }
@@ -73,15 +71,13 @@ internal sealed class ContactSystem
     {
         var first = _byLayer[la];
         var second = _byLayer[lb];
-        var firstBounds = _boundsByLayer[la];
-        var secondBounds = _boundsByLayer[lb];
         for (var i = 0; i < first.Count; i++)
         {
             for (var j = la == lb ? i + 1 : 0; j < second.Count; j++)
             {
                 var a = first[i];
                 var b = second[j];
-                if (a.GameObject == b.GameObject || !TouchArea.Accept(a, b) || !TouchArea.Overlap(firstBounds[i], secondBounds[j]))
+                if (a.GameObject == b.GameObject || !TouchArea.Accept(a, b) || !TouchArea.Overlap(a.FrameBounds, b.FrameBounds))
                 {
                     continue;
                 }
@@ -102,17 +98,6 @@ internal sealed class ContactSystem
         for (var i = 0; i < Layers; i++)
         {
             layers[i] = new List<TouchArea>();
-        }
-
-        return layers;
-    }
-
-    private static List<TouchArea.Bounds>[] CreateBounds()
-    {
-        var layers = new List<TouchArea.Bounds>[Layers];
-        for (var i = 0; i < Layers; i++)
-        {
-            layers[i] = new List<TouchArea.Bounds>();
         }
 
         return layers;

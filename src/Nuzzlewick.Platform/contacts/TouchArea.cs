@@ -31,6 +31,10 @@ public abstract class TouchArea : Component
 
     internal abstract Bounds WorldBounds();
 
+    /// <summary>Where the area was when this frame's contacts were resolved; kept on the area, beside what the pair
+    /// test reads of it anyway, rather than in a list of its own.</summary>
+    internal Bounds FrameBounds;
+
     internal Vector2 WorldCentre(out Vector2 scale)
     {
         var p = GameObject.WorldPlacement;

@@ -158,7 +158,9 @@ internal sealed class SceneDrawer
     private DrawItem[] _itemBuffer = Array.Empty<DrawItem>();
     private PointerTargetItem[] _targetBuffer = Array.Empty<PointerTargetItem>();
 
-    // A stable sort by depth (the index breaks ties) into buffers kept between frames.
+    // A stable sort by depth (the index breaks ties) into buffers kept between frames. Only the keys are sorted,
+    // each carrying its item's index in its low half: sorting plain numbers uses the runtime's compiled sort, where
+    // sorting the items beside them would compile a sort of their own type the first time a screen has many.
     private void SortByDepth<T>(List<T> list, List<int> depths, ref T[] buffer)
     {
         var count = list.Count;
@@ -178,10 +180,10 @@ internal sealed class SceneDrawer
             buffer[i] = list[i];
         }
 
-        Array.Sort(_keys, buffer, 0, count);
+        Array.Sort(_keys, 0, count);
         for (var i = 0; i < count; i++)
         {
-            list[i] = buffer[i];
+            list[i] = buffer[(int)(_keys[i] & 0xFFFFFFFF)];
         }
 
         Array.Clear(buffer, 0, count);

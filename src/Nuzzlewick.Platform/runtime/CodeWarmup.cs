@@ -78,6 +78,9 @@ public static class CodeWarmup
     {
         try
         {
+            // Asking for the entry point first gives a method that implements an interface (virtual and final) the
+            // stub that compiling replaces; without it PrepareMethod silently leaves such a method to its first call.
+            _ = method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return 0;
         }

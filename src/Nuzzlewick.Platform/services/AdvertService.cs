@@ -73,6 +73,13 @@ public sealed class AdvertService
         Instance = new AdvertService();
     }
 
+    /// <summary>
+    /// Starts the runtime's timers on a worker, the way a load answers, so that the first screen asking for a video
+    /// does not set them up in its first frame.
+    /// </summary>
+    public static Task PrepareTimers() =>
+        Task.Run(() => Task.Delay(TimeSpan.FromMilliseconds(1)).ContinueWith(_ => { }, TaskScheduler.Default));
+
     /// <summary>True when a video is loaded and can be shown.</summary>
     public bool IsLoaded() => _ready;
 

@@ -31,6 +31,7 @@ internal sealed class StartupSequence : Component
         SaveWarmup.Start();
         ScreenCode.Lobby();
         LobbyDish.PrepareClips();
+        Platform.Services.AdvertService.PrepareTimers();
 
         World.Destroy(_loaders);
         World.Destroy(GameObject);

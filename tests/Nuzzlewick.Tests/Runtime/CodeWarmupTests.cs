@@ -19,6 +19,37 @@ public class CodeWarmupTests
         Assert.False(Volatile.Read(ref initialised));
     }
 
+    // The runtime leaves a method that implements an interface uncompiled when it is only asked to prepare it; such
+    // methods (every animator's and tween's per-frame step) then compiled in the first frame of the lobby.
+    [Fact]
+    public async Task Warmed_methods_compile_nothing_on_their_first_call_interface_implementations_included()
+    {
+        await CodeWarmup.Start(new[] { typeof(Stepper) });
+        IStepper stepper = new Stepper();
+
+        var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        stepper.Step(2);
+        Stepper.Twice(3);
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(0, compiled);
+        Assert.Equal(8, Stepper.Total);
+    }
+
+    private interface IStepper
+    {
+        void Step(int by);
+    }
+
+    private sealed class Stepper : IStepper
+    {
+        public static int Total { get; private set; }
+
+        public static void Twice(int by) => Total += 2 * by;
+
+        public void Step(int by) => Total += by;
+    }
+
     private sealed class Watched
     {
         private static readonly int Seed = Start();
