@@ -7,7 +7,8 @@ namespace Nuzzlewick.Platform.Runtime;
 /// <summary>
 /// Compiles the methods of a screen's types on a worker thread ahead of the screen, so that its build and first
 /// frame run code that is already compiled instead of compiling it on the main thread, where it shows as a stall.
-/// Only compiles: no method is called and no static is touched. Generic methods and those of open generic types
+/// Only compiles: no method is called and no static is touched. Generic methods are compiled when their type
+/// arguments can only be classes, whose code they share; other generic methods and those of open generic types
 /// cannot be compiled without their arguments and are left to their first call.
 /// </summary>
 public static class CodeWarmup
@@ -51,9 +52,19 @@ public static class CodeWarmup
         {
             foreach (var method in type.GetMethods(Declared))
             {
-                if (!method.IsAbstract && !method.ContainsGenericParameters)
+                if (method.IsAbstract)
+                {
+                    continue;
+                }
+
+                if (!method.ContainsGenericParameters)
                 {
                     refused += Prepare(method);
+                    compiled++;
+                }
+                else if (ForEveryClass(method) is { } shared)
+                {
+                    refused += Prepare(shared, shared.GetGenericArguments().Select(a => a.TypeHandle).ToArray());
                     compiled++;
                 }
             }
@@ -74,14 +85,56 @@ public static class CodeWarmup
         }
     }
 
-    private static int Prepare(MethodBase method)
+    // A generic method whose type arguments can only be classes runs one shared body for all of them, so compiling it
+    // for its constraints (or for object) compiles it for every class it will meet. Others are left to their first
+    // call; so are those whose constraints no class given here meets.
+    private static MethodInfo? ForEveryClass(MethodInfo method)
+    {
+        if (!method.IsGenericMethodDefinition)
+        {
+            return null;
+        }
+
+        var parameters = method.GetGenericArguments();
+        var chosen = new Type[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var constraint = parameters[i].GetGenericParameterConstraints().FirstOrDefault(c => c.IsClass);
+            var classOnly = (parameters[i].GenericParameterAttributes & GenericParameterAttributes.ReferenceTypeConstraint) != 0;
+            if ((constraint is null && !classOnly) || constraint is { ContainsGenericParameters: true })
+            {
+                return null;
+            }
+
+            chosen[i] = constraint ?? typeof(object);
+        }
+
+        try
+        {
+            return method.MakeGenericMethod(chosen);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static int Prepare(MethodBase method, RuntimeTypeHandle[]? instantiation = null)
     {
         try
         {
             // Asking for the entry point first gives a method that implements an interface (virtual and final) the
             // stub that compiling replaces; without it PrepareMethod silently leaves such a method to its first call.
             _ = method.MethodHandle.GetFunctionPointer();
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            if (instantiation is null)
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+            else
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+            }
+
             return 0;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException or TypeLoadException)

@@ -8,7 +8,8 @@ namespace Nuzzlewick.Save;
 // encoding paths compiled on first use), and so does the first reading of the tables, which the house button asks
 // for to bring the hamsters' timers up to date (20-30 ms in that button's frame for a player with no saved tables
 // at start-up). Encoding throwaway values and decoding them again once on a worker pays both before either is
-// needed. Nothing is written or read anywhere.
+// needed. Each table holds two records, as the real ones hold many: the decoder reads a record that repeats its
+// class's layout by other code than the first. Nothing is written or read anywhere.
 internal static class SaveWarmup
 {
     public static Task Start() => Task.Run(Warm);
@@ -33,5 +34,5 @@ internal static class SaveWarmup
 
     private static void Table<TRecord>()
         where TRecord : class, new() =>
-        SaveCodec.TryDecode(SaveCodec.Encode(new Dictionary<int, TRecord> { [0] = new() }), out Dictionary<int, TRecord> _, out _);
+        SaveCodec.TryDecode(SaveCodec.Encode(new Dictionary<int, TRecord> { [0] = new(), [1] = new() }), out Dictionary<int, TRecord> _, out _);
 }

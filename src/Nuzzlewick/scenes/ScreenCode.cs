@@ -19,7 +19,7 @@ internal static class ScreenCode
     private static readonly string[] OtherScreens = { "House", "Gacha", "Gallery", "Logo", "Title", "Startup" };
 
     public static Task Lobby() => CodeWarmup.Start(
-        Game("Nuzzlewick.Frontend", "Nuzzlewick.Save", "Nuzzlewick.Ads", "Nuzzlewick.Lobby")
+        Game("Nuzzlewick.Core", "Nuzzlewick.Frontend", "Nuzzlewick.Save", "Nuzzlewick.Ads", "Nuzzlewick.Lobby")
             .Concat(Scenes(name => !OtherScreens.Any(other => name.StartsWith(other, StringComparison.Ordinal))))
             .Concat(CodeWarmup.InNamespaces(typeof(World).Assembly, Platform)));
 

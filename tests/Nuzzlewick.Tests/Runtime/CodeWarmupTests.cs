@@ -20,20 +20,24 @@ public class CodeWarmupTests
     }
 
     // The runtime leaves a method that implements an interface uncompiled when it is only asked to prepare it; such
-    // methods (every animator's and tween's per-frame step) then compiled in the first frame of the lobby.
+    // methods (every animator's and tween's per-frame step) then compiled in the first frame of the lobby. A generic
+    // method that takes only classes shares one body for all of them, which is compiled ahead too.
     [Fact]
     public async Task Warmed_methods_compile_nothing_on_their_first_call_interface_implementations_included()
     {
         await CodeWarmup.Start(new[] { typeof(Stepper) });
         IStepper stepper = new Stepper();
+        var names = new[] { "a", null, "b" };
 
         var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         stepper.Step(2);
         Stepper.Twice(3);
+        var present = Stepper.CountPresent(names);
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
 
         Assert.Equal(0, compiled);
         Assert.Equal(8, Stepper.Total);
+        Assert.Equal(2, present);
     }
 
     private interface IStepper
@@ -46,6 +50,18 @@ public class CodeWarmupTests
         public static int Total { get; private set; }
 
         public static void Twice(int by) => Total += 2 * by;
+
+        public static int CountPresent<T>(T?[] items)
+            where T : class
+        {
+            var n = 0;
+            foreach (var item in items)
+            {
+                n += item is null ? 0 : 1;
+            }
+
+            return n;
+        }
 
         public void Step(int by) => Total += by;
     }
