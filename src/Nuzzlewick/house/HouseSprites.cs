@@ -18,6 +18,9 @@ public static class HouseSprites
     {
         HouseUiPainter.Dock, "ui_ribbon", "ui_icon_lobby", "ui_icon_gacha", "ui_icon_funi", "ui_icon_wheel",
         "ui_icon_bowl", "ui_icon_food", "ui_icon_toy", "ui_icon_dental", "ui_icon_houses", "ui_icon_hamster",
+
+        // The video icon, which the gacha's retry button sizes itself to while the house is built.
+        "main_ui_ad",
     };
 
     private static readonly HamsterPose[] Poses = Enum.GetValues<HamsterPose>();

@@ -26,7 +26,7 @@ public class HouseSpritesTests
     private static readonly string[] Dock =
     {
         "ui_house_dock", "ui_ribbon", "ui_icon_lobby", "ui_icon_gacha", "ui_icon_funi", "ui_icon_wheel", "ui_icon_bowl",
-        "ui_icon_food", "ui_icon_toy", "ui_icon_dental", "ui_icon_houses", "ui_icon_hamster",
+        "ui_icon_food", "ui_icon_toy", "ui_icon_dental", "ui_icon_houses", "ui_icon_hamster", "main_ui_ad",
     };
 
     [Fact]
@@ -105,6 +105,25 @@ public class HouseSpritesTests
         Assert.Contains("bg_house_1", drawn);
         Assert.Contains("ui_house_dock", drawn);
         Assert.Equal(Array.Empty<string>(), drawn.Where(name => !before.Contains(name) && !ahead.Contains(name)).ToArray());
+    }
+
+    // A picture that a hidden popup sizes itself to while the house is built is painted then, on the main thread, in
+    // the frame that builds the house, unless it was painted ahead.
+    [Fact]
+    public void Entering_the_house_loads_no_picture_that_the_lobby_had_not_loaded_or_the_list_had_not_painted_ahead()
+    {
+        using var lobby = new LobbyWorld(() => GM.Ham_DB[2].m_nHouse = 1);
+        var atlas = lobby.World.Atlas!;
+        var known = new GamePainter().KnownNames;
+        var before = known.Where(atlas.IsLoaded).ToHashSet();
+        var ahead = HouseSprites.Names().ToHashSet();
+
+        lobby.Tap("HamHouseBtn");
+        lobby.Game.StepUntil(() => lobby.World.CurrentScreen == 3);
+        lobby.Host.Step(60);
+
+        Assert.True(atlas.IsLoaded("bg_house_1"));
+        Assert.Equal(Array.Empty<string>(), known.Where(n => atlas.IsLoaded(n) && !before.Contains(n) && !ahead.Contains(n)).ToArray());
     }
 
     [Fact]
