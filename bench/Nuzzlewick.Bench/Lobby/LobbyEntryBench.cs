@@ -108,7 +108,7 @@ internal static class LobbyEntryBench
         var (fade, house) = TimeSwitch(world, host, 300);
 
         var normal = house.Skip(150).ToList();
-        Console.WriteLine($"lobby's fade to the house: {fade.Count} frames, longest {fade.Max():F1} ms (frame {fade.IndexOf(fade.Max()) + 1}), the last (the house built at its end) {fade[^1]:F1} ms");
+        Console.WriteLine($"lobby's fade to the house: {fade.Count} frames, the first (the tables saved and read back) {fade[0]:F1} ms, longest {fade.Max():F1} ms (frame {fade.IndexOf(fade.Max()) + 1}), the last (the house built at its end) {fade[^1]:F1} ms");
         Console.WriteLine($"first house frame {house[0]:F1} ms; longest of the first 60 {house.Take(60).Max():F1} ms; normal house frame median {Median(normal):F1} ms");
         Console.WriteLine($"resident memory {Resident():F0} MiB in the house; {world.Atlas!.Count} pictures, {host.Renderer.PageCount} atlas pages");
     }
