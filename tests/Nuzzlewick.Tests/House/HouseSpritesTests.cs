@@ -115,7 +115,9 @@ public class HouseSpritesTests
         using var lobby = new LobbyWorld(() => GM.Ham_DB[2].m_nHouse = 1);
         var atlas = lobby.World.Atlas!;
         var known = new GamePainter().KnownNames;
-        var before = known.Where(atlas.IsLoaded).ToHashSet();
+
+        // The lobby's own pictures may still be arriving from the workers; they were asked for by the lobby.
+        var before = known.Where(n => atlas.IsLoaded(n) || atlas.IsPreparing(n)).ToHashSet();
         var ahead = HouseSprites.Names().ToHashSet();
 
         lobby.Tap("HamHouseBtn");
