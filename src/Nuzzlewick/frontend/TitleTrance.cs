@@ -93,6 +93,10 @@ public sealed class TitleTrance : Component
         {
             Lobby.LobbySprites.Prepare(World);
         }
+        else
+        {
+            PrologueSprites.Prepare(World);
+        }
 
         Invoke(GM.firstChk ? NextScene : Pro1Open, PageChangeDelay);
     }

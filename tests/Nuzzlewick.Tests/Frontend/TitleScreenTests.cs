@@ -56,6 +56,30 @@ public class TitleScreenTests
     }
 
     [Fact]
+    public void A_first_time_player_s_tap_starts_painting_the_prologue_which_then_draws_only_pictures_painted_before_it()
+    {
+        using var w = new TitleWorld();
+        var atlas = w.Game.World.Atlas!;
+        Assert.False(atlas.IsLoaded("prologue_2") || atlas.IsPreparing("prologue_2"));
+        var before = new Nuzzlewick.Art.GamePainter().KnownNames.Where(atlas.IsLoaded).ToHashSet();
+
+        w.Host.Tap(TitleScreen.TitleTapName);
+        w.Host.Step();
+        Assert.All(PrologueSprites.Names, n => Assert.True(atlas.IsLoaded(n) || atlas.IsPreparing(n), n));
+
+        var drawn = new SortedSet<string>();
+        for (var page = 1; page <= 3; page++)
+        {
+            w.Host.StepSeconds(2.1f);
+            drawn.UnionWith(w.Host.Shown.Where(i => i.Kind == Nuzzlewick.Platform.Render.DrawKind.Picture).Select(i => i.Name));
+            w.Host.Tap(TitleScreen.PageTapName(page));
+        }
+
+        Assert.Contains("prologue_3", drawn);
+        Assert.Equal(Array.Empty<string>(), drawn.Where(n => !before.Contains(n) && !PrologueSprites.Names.Contains(n)).ToArray());
+    }
+
+    [Fact]
     public void The_back_key_opens_the_quit_dialog_over_a_prologue_page_and_no_leaves_the_page_as_it_was()
     {
         using var w = new TitleWorld();
