@@ -126,15 +126,7 @@ public static class CodeWarmup
             // Asking for the entry point first gives a method that implements an interface (virtual and final) the
             // stub that compiling replaces; without it PrepareMethod silently leaves such a method to its first call.
             _ = method.MethodHandle.GetFunctionPointer();
-            if (instantiation is null)
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            }
-            else
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
-            }
-
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             return 0;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException or TypeLoadException)

@@ -1,6 +1,7 @@
 using Nuzzlewick.Core;
 using Nuzzlewick.Data;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Save;
 
 namespace Nuzzlewick.Scenes;
@@ -31,7 +32,7 @@ internal sealed class StartupSequence : Component
         SaveWarmup.Start();
         ScreenCode.Lobby();
         LobbyDish.PrepareClips();
-        Platform.Services.AdvertService.PrepareTimers();
+        AdvertService.PrepareTimers();
 
         World.Destroy(_loaders);
         World.Destroy(GameObject);
