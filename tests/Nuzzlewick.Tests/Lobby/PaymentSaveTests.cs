@@ -1,5 +1,6 @@
 using Nuzzlewick.Core;
 using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Save;
 using Nuzzlewick.Scenes;
 using Nuzzlewick.Tests.Store;
@@ -46,8 +47,18 @@ public class PaymentSaveTests
                 lobby.Tap("CellLevelUpBtn");
                 break;
             case "union":
-                lobby.Tap("UnionBtn");
-                lobby.Tap("UnionAsk");
+                // One union in ten fails and buys nothing; the draw is seeded so that this one succeeds.
+                Rng.Seed(5);
+                try
+                {
+                    lobby.Tap("UnionBtn");
+                    lobby.Tap("UnionAsk");
+                }
+                finally
+                {
+                    Rng.Unseed();
+                }
+
                 break;
             case "ending reward":
                 lobby.Tap("EndBtn");
