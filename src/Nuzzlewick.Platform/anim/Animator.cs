@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 
@@ -35,9 +36,11 @@ public sealed class Animator : Component, IAnimated
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool GetBool(string parameter) => _parameters.TryGetValue(parameter, out var v) && v;
 
     /// <summary>Adds a state that plays <paramref name="clip"/> while <paramref name="parameter"/> is true (or always, when null).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Animator AddState(string name, AnimationClip clip, string? parameter = null)
     {
         if (parameter is not null)
@@ -101,6 +104,7 @@ public sealed class Animator : Component, IAnimated
         _chooseAgain = true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private State? Choose()
     {
         foreach (var s in _states)
@@ -115,6 +119,7 @@ public sealed class Animator : Component, IAnimated
     }
 
     // Targets are looked up once per state entry, not every frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Bind()
     {
         if (_current is null)

@@ -12,6 +12,22 @@ internal sealed class ContactSystem
     private HashSet<(TouchArea, TouchArea)> _next = new();
     private readonly List<(TouchArea, TouchArea)> _fresh = new();
 
+    public ContactSystem()
+    {
+        // The pair collections' code is compiled for this pair type on first use, which would be the first frame
+        // with touch areas (a full dish's); using them once here compiles it with the world instead.
+        var none = default((TouchArea, TouchArea));
+        _next.Add(none);
+        _fresh.Add(none);
+        foreach (var pair in _fresh)
+        {
+            _touching.Contains(pair);
+        }
+
+        _next.Clear();
+        _fresh.Clear();
+    }
+
     public void Resolve(List<Component?> components)
     {
         var any = false;
@@ -65,6 +81,19 @@ internal sealed class ContactSystem
             Notify(a, b);
             Notify(b, a);
         }
+    }
+
+    /// <summary>Drops the areas and pairs of destroyed objects, which the next frame would drop anyway.</summary>
+    public void ForgetDestroyed()
+    {
+        foreach (var layer in _byLayer)
+        {
+            layer.Clear();
+        }
+
+        _touching.RemoveWhere(p => p.Item1.GameObject.IsDestroyed || p.Item2.GameObject.IsDestroyed);
+        _next.Clear();
+        _fresh.Clear();
     }
 
     private void PairUp(int la, int lb)

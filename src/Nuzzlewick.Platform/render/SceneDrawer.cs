@@ -11,10 +11,14 @@ namespace Nuzzlewick.Platform.Render;
 /// </summary>
 internal sealed class SceneDrawer
 {
-    private readonly List<DrawItem> _items = new();
-    private readonly List<int> _itemDepths = new();
-    private readonly List<PointerTargetItem> _targets = new();
-    private readonly List<int> _targetDepths = new();
+    // A full dish shows some 700 items on its first frame; lists sized for that up front keep that frame from
+    // growing them step by step into fresh memory.
+    private const int ItemRoom = 1024;
+    private const int TargetRoom = 256;
+    private readonly List<DrawItem> _items = new(ItemRoom);
+    private readonly List<int> _itemDepths = new(ItemRoom);
+    private readonly List<PointerTargetItem> _targets = new(TargetRoom);
+    private readonly List<int> _targetDepths = new(TargetRoom);
     private bool _anyDepth;
 
     public SKColor Clear { get; set; } = new(250, 240, 228);
@@ -54,6 +58,18 @@ internal sealed class SceneDrawer
                 break;
             }
         }
+    }
+
+    /// <summary>Lets go of what the last frame collected, so that a screen being left can be freed.</summary>
+    public void Forget()
+    {
+        _items.Clear();
+        _itemDepths.Clear();
+        _targets.Clear();
+        _targetDepths.Clear();
+        Array.Clear(_itemBuffer);
+        Array.Clear(_targetBuffer);
+        TopModal = null;
     }
 
     public void Draw(World world, IRenderer renderer)
@@ -155,8 +171,8 @@ internal sealed class SceneDrawer
         p.X < clip.Left - CullMargin || p.X > clip.Right + CullMargin || p.Y < clip.Bottom - CullMargin || p.Y > clip.Top + CullMargin;
 
     private long[] _keys = Array.Empty<long>();
-    private DrawItem[] _itemBuffer = Array.Empty<DrawItem>();
-    private PointerTargetItem[] _targetBuffer = Array.Empty<PointerTargetItem>();
+    private DrawItem[] _itemBuffer = new DrawItem[ItemRoom];
+    private PointerTargetItem[] _targetBuffer = new PointerTargetItem[TargetRoom];
 
     // A stable sort by depth (the index breaks ties) into buffers kept between frames. Only the keys are sorted,
     // each carrying its item's index in its low half: sorting plain numbers uses the runtime's compiled sort, where

@@ -18,6 +18,9 @@ internal sealed class DelayedCalls
 
     public void Clear() => _entries.Clear();
 
+    /// <summary>Drops the calls of destroyed components, which would never fire.</summary>
+    public void ForgetDestroyed() => _entries.RemoveAll(e => e.Owner.GameObject.IsDestroyed);
+
     /// <summary>Fires every call due by <paramref name="now"/>, earliest first; calls added meanwhile wait a frame.</summary>
     public void RunDue(double now)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Nuzzlewick.Platform.Runtime;
 
@@ -13,6 +14,9 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
+    // Objects are made, shown and bound in bursts (a full dish makes 900 objects and 1,200 components in one
+    // frame), which would all run the runtime's quick first compile; these steps are compiled optimised from the start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal GameObject(World world, string name, long sequence)
     {
         World = world;
@@ -54,9 +58,14 @@ public sealed class GameObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>True when this object and all its ancestors are active.</summary>
-    public bool ActiveInHierarchy => !IsDestroyed && _activeSelf && (Parent is null || Parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => !IsDestroyed && _activeSelf && (Parent is null || Parent.ActiveInHierarchy);
+    }
 
     /// <summary>Shows or hides the object: a hidden object neither draws, takes input nor runs its components.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed)
@@ -69,10 +78,12 @@ public sealed class GameObject
     }
 
     /// <summary>Attaches a new component; it becomes live at once if the object is active.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());
 
     /// <summary>Attaches <paramref name="component"/>; it becomes live at once if the object is active.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public T AddComponent<T>(T component)
         where T : Component
     {
@@ -100,6 +111,7 @@ public sealed class GameObject
     }
 
     /// <summary>Components of type <typeparamref name="T"/> on this object and its descendants, in tree order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class
     {
@@ -116,6 +128,7 @@ public sealed class GameObject
     }
 
     /// <summary>A descendant with the given name (depth first), active or not.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public GameObject? FindChild(string name)
     {
         foreach (var child in _children)
@@ -173,6 +186,15 @@ public sealed class GameObject
         RefreshLiveTree();
     }
 
+    // A newly made object, with no components or children yet, goes under its parent: nothing of it can change
+    // liveness, so there is nothing to refresh.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void AttachTo(GameObject parent)
+    {
+        Parent = parent;
+        parent._children.Add(this);
+    }
+
     /// <summary>Draws this object after its siblings.</summary>
     public void SetAsLastSibling()
     {
@@ -207,6 +229,7 @@ public sealed class GameObject
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RefreshLive(Component component)
     {
         var live = !IsDestroyed && component.Enabled && ActiveInHierarchy;
@@ -226,6 +249,7 @@ public sealed class GameObject
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RefreshLiveTree()
     {
         foreach (var c in _components.ToArray())
@@ -277,6 +301,7 @@ public sealed class GameObject
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CollectComponents<T>(List<T> found, bool includeInactive)
         where T : class
     {

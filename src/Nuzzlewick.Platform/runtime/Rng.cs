@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Nuzzlewick.Platform.Runtime;
 
 /// <summary>
@@ -15,9 +17,11 @@ public static class Rng
     public static void Unseed() => _random = new Random();
 
     /// <summary>An integer from <paramref name="min"/> up to but excluding <paramref name="max"/>; min when the range is empty.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
 
     /// <summary>A float from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Range(float min, float max)
     {
         if (max <= min)

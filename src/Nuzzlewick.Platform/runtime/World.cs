@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Ui;
@@ -79,13 +80,19 @@ public sealed class World
     /// <summary>Makes this world the one that new components belong to.</summary>
     public void MakeCurrent() => Current = this;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public GameObject Create(string name, GameObject? parent = null)
     {
         var go = new GameObject(this, name, NextSequence());
-        _roots.Add(go);
-        if (parent is not null)
+        if (parent is null)
         {
-            go.SetParent(parent);
+            _roots.Add(go);
+        }
+        else
+        {
+            // A new object joins its parent straight away rather than as a root first, which would search the roots
+            // to take it out again: a full dish makes 900 objects in one frame.
+            go.AttachTo(parent);
         }
 
         return go;
@@ -121,16 +128,15 @@ public sealed class World
     public void LoadScreenNow(int index)
     {
         _pendingScreen = null;
-        foreach (var root in _roots.ToArray())
-        {
-            if (!root.KeepAcrossScreens)
-            {
-                Destroy(root);
-            }
-        }
-
+        DestroyScreenObjects();
         CurrentScreen = index;
         _pointer.Reset();
+        LetGoOfDestroyed();
+
+        // The old screen's objects are collected here, under the fade's full veil: the new screen then builds and
+        // makes its first frame's objects in memory already in use, where fresh memory cost a full dish's first
+        // frame 200-400 page faults (about 3.5 us each). The two young generations take 0.3-0.7 ms.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         _screens[index](this);
         ScreenPictures.Prepare(this);
     }
@@ -321,6 +327,33 @@ public sealed class World
         _areas.RemoveAll(c => c is null || c.GameObject.IsDestroyed);
     }
 
+    // In a method of its own, so that no local of the loop still holds an old root when the collection runs.
+    private void DestroyScreenObjects()
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            if (!root.KeepAcrossScreens)
+            {
+                Destroy(root);
+            }
+        }
+    }
+
+    // What the frame's own lists still hold of destroyed objects (until the next frame would have dropped it) is
+    // dropped now, so that the collection at a screen switch frees the old screen instead of keeping it.
+    private void LetGoOfDestroyed()
+    {
+        CompactComponents();
+        _specialsDirty = true;
+        CompactSpecials();
+        _pendingStart.RemoveAll(c => c.GameObject.IsDestroyed);
+        _startBatch.Clear();
+        Array.Clear(_updateSnapshot);
+        _delayed.ForgetDestroyed();
+        _contacts.ForgetDestroyed();
+        _drawer.Forget();
+    }
+
     private void CompactComponents()
     {
         if (_liveComponentSlots == _components.Count)
@@ -338,6 +371,7 @@ public sealed class World
 
     internal long NextSequence() => ++_sequence;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Register(Component c)
     {
         c.Slot = _components.Count;

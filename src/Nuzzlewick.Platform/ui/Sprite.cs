@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
 using SkiaSharp;
@@ -65,6 +66,7 @@ public sealed class Sprite : Component, IDrawable
     }
 
     /// <summary>Sets <see cref="Size"/> to the picture's size.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SizeToPicture()
     {
         var atlas = World.Atlas;
@@ -96,6 +98,7 @@ public sealed class Sprite : Component, IDrawable
     }
 
     // The picture is looked up once per name, not once per frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Texture TextureFrom(SpriteAtlas atlas)
     {
         if (_texture is null || _textureAtlas != atlas)

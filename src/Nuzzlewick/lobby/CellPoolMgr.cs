@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Nuzzlewick.Core;
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
@@ -92,6 +93,9 @@ public sealed class CellPoolMgr : Component
         cellList.Clear();
     }
 
+    // A full dish refills 300 cells in the lobby's first frame, too soon for the runtime to have optimised the
+    // refill's steps by use, so they are compiled optimised from the start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CellRommSet()
     {
         if (GM.cellCount <= 0)
@@ -146,6 +150,7 @@ public sealed class CellPoolMgr : Component
     }
 
     // Clones the cell template under the dish and dresses it as the kind; the cell keeps the template's scale.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private CellBatchMgr? CreateCell(CellInfo kind)
     {
         if (_cellObj is null || _cellObjPool is null)
@@ -164,6 +169,7 @@ public sealed class CellPoolMgr : Component
         return cell;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void SetPicture(Sprite? sprite, string name)
     {
         if (sprite is null)

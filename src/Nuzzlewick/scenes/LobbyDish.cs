@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Nuzzlewick.Art;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Anim;
@@ -33,7 +34,13 @@ internal static class LobbyDish
     // The clips never change once built, so every lobby shares one set, built on a worker while the title shows.
     private static readonly Lazy<CellClips> Clips = new(() => new CellClips());
 
-    public static void PrepareClips() => Task.Run(() => Clips.Value);
+    // A seeded generator's first draw compiles a number conversion the framework does not ship compiled, so one
+    // throwaway draw is made here too, off the first frame.
+    public static void PrepareClips() => Task.Run(() =>
+    {
+        _ = Clips.Value;
+        _ = new Random(0).Next(Leans.Length);
+    });
 
     public static CellPoolMgr Create(World world, GameObject root)
     {
@@ -47,7 +54,7 @@ internal static class LobbyDish
         var pool = world.Create(nameof(CellPoolMgr), root).AddComponent<CellPoolMgr>();
         pool._cellObjPool = cells;
         var clips = Clips.Value;
-        pool._cellObj = parent => CreateCell(world, parent, clips);
+        pool._cellObj = [MethodImpl(MethodImplOptions.AggressiveOptimization)] (parent) => CreateCell(world, parent, clips);
 
         var (notice, _) = Notice(world, root, FullNoticeName, "dish_full", 400, NoticeLook.Bubble, -150, pool.CellFullPopClose);
         pool._cellpullpop = notice;
@@ -77,6 +84,7 @@ internal static class LobbyDish
     }
 
     // A cell: a body and a face on a small holder that idles, swells and pops; the hamster takes its place.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static CellBatchMgr CreateCell(World world, GameObject parent, CellClips clips)
     {
         var go = world.Create("Cell", parent);
@@ -90,7 +98,7 @@ internal static class LobbyDish
         cell._body1.SpriteName = "cell1_1";
         cell._body2 = world.Create("Face", look).AddComponent<Sprite>();
         cell._body2.SpriteName = "cell1_2";
-        cell._hamBatchObj = hamParent => CreateHamster(world, hamParent, clips.Hatch);
+        cell._hamBatchObj = [MethodImpl(MethodImplOptions.AggressiveOptimization)] (hamParent) => CreateHamster(world, hamParent, clips.Hatch);
 
         var period = Looks.Next(IdlePeriods.Length);
         var lean = Looks.Next(Leans.Length);
@@ -101,6 +109,7 @@ internal static class LobbyDish
     }
 
     // A hatched hamster pops out, waits, then flies; its touch area is what meets the planet.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static HamMgr CreateHamster(World world, GameObject parent, AnimationClip hatch)
     {
         var go = world.Create("Ham", parent);

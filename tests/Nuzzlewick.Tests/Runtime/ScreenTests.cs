@@ -1,4 +1,7 @@
+using Nuzzlewick.Platform.Anim;
+using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
 using Nuzzlewick.Tests.Support;
 using Xunit;
 
@@ -50,5 +53,53 @@ public class ScreenTests
         Assert.Same(pool.Children[0], world.Find("EarthBtn"));
         Assert.Null(world.Find("Hidden"));
         Assert.Single(world.FindComponents<Probe>());
+    }
+
+    [Fact]
+    public void A_switch_lets_go_of_the_old_screen_before_the_new_one_is_built()
+    {
+        // Whatever the world still holds of the screen it leaves would stay in memory through the collection the
+        // switch makes, and the new screen would build in fresh memory instead. The frames are run without the
+        // headless renderer, which keeps the last frame's items for the tests to read.
+        var host = new HeadlessHost(new TestPainter());
+        var world = host.World;
+        void Frame() => world.Frame(1f / 60f, null);
+        var gone = new List<WeakReference>();
+        bool? aliveWhenBuilt = null;
+        world.RegisterScreen(0, w =>
+        {
+            var dish = w.Create("Dish");
+            for (var i = 0; i < 3; i++)
+            {
+                var cell = w.Create("Cell", dish);
+                cell.AddComponent<Sprite>().SpriteName = "cell1_1";
+                cell.AddComponent<Animator>().AddState("idle", new AnimationClip("idle", 1f, loop: true).Scale(0, 1f).Scale(1f, 1.2f));
+                cell.AddComponent<CircleArea>().Radius = 10;
+                cell.AddComponent<Probe>();
+                gone.Add(new WeakReference(cell));
+            }
+
+            var hidden = w.Create("Hidden", dish);
+            hidden.SetActive(false);
+            hidden.AddComponent<Probe>();
+            gone.Add(new WeakReference(hidden));
+        });
+        world.RegisterScreen(1, w =>
+        {
+            aliveWhenBuilt = gone.Any(g => g.IsAlive);
+            w.Create("Title");
+        });
+
+        world.LoadScreenNow(0);
+        for (var i = 0; i < 3; i++)
+        {
+            Frame();
+        }
+
+        world.LoadScreen(1);
+        Frame();
+
+        Assert.Equal(1, world.CurrentScreen);
+        Assert.False(aliveWhenBuilt);
     }
 }
