@@ -18,10 +18,10 @@ internal sealed class ContactSystem
         // with touch areas (a full dish's); using them once here compiles it with the world instead.
         var none = default((TouchArea, TouchArea));
         _next.Add(none);
+        _ = _touching.Contains(none);
         _fresh.Add(none);
-        foreach (var pair in _fresh)
+        foreach (var _ in _fresh)
         {
-            _touching.Contains(pair);
         }
 
         _next.Clear();

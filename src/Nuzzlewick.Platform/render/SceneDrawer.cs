@@ -67,8 +67,6 @@ internal sealed class SceneDrawer
         _itemDepths.Clear();
         _targets.Clear();
         _targetDepths.Clear();
-        Array.Clear(_itemBuffer);
-        Array.Clear(_targetBuffer);
         TopModal = null;
     }
 

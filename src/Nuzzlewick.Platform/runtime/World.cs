@@ -347,8 +347,6 @@ public sealed class World
         _specialsDirty = true;
         CompactSpecials();
         _pendingStart.RemoveAll(c => c.GameObject.IsDestroyed);
-        _startBatch.Clear();
-        Array.Clear(_updateSnapshot);
         _delayed.ForgetDestroyed();
         _contacts.ForgetDestroyed();
         _drawer.Forget();
