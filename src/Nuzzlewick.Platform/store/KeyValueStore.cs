@@ -119,6 +119,9 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
+    /// <summary>Starts the background writer now rather than at the first <see cref="Flush"/>.</summary>
+    public void StartWriter() => _writer.Start();
+
     /// <summary>Blocks until every snapshot taken by an earlier <see cref="Flush"/> is on disk (or has been superseded).</summary>
     public void WaitForPendingWrites() => _writer.WaitForPendingWrites();
 

@@ -36,14 +36,24 @@ internal sealed class SnapshotWriter : IDisposable
 
             _pending = snapshot;
             _queued++;
-            if (_thread is null)
-            {
-                _thread = new Thread(Run) { IsBackground = true, Name = $"store writer {_name}" };
-                _thread.Start();
-            }
-
+            StartThread();
             Monitor.PulseAll(_gate);
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Starts the thread ahead of the first snapshot, which would otherwise start it (a fraction of a millisecond,
+    /// waiting for the new thread) in the frame that saves first.
+    /// </summary>
+    public void Start()
+    {
+        lock (_gate)
+        {
+            if (!_stopping)
+            {
+                StartThread();
+            }
         }
     }
 
@@ -71,6 +81,15 @@ internal sealed class SnapshotWriter : IDisposable
         }
 
         thread?.Join();
+    }
+
+    private void StartThread()
+    {
+        if (_thread is null)
+        {
+            _thread = new Thread(Run) { IsBackground = true, Name = $"store writer {_name}" };
+            _thread.Start();
+        }
     }
 
     private void Run()

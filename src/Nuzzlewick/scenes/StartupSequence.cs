@@ -33,6 +33,7 @@ internal sealed class StartupSequence : Component
         ScreenCode.Lobby();
         LobbyDish.PrepareClips();
         AdvertService.PrepareTimers();
+        GameStore.Current.StartWriter();
 
         World.Destroy(_loaders);
         World.Destroy(GameObject);

@@ -29,6 +29,27 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_writer_started_ahead_saves_the_first_flush_and_closes_when_idle()
+    {
+        // Started before anything is saved: closing an idle writer must not hang, and a later flush still lands.
+        using (var idle = new KeyValueStore(_folder.Path))
+        {
+            idle.StartWriter();
+            idle.StartWriter();
+        }
+
+        using (var store = new KeyValueStore(_folder.Path))
+        {
+            store.StartWriter();
+            store.SetString("coinCount", "760");
+            store.Flush();
+        }
+
+        using var reopened = new KeyValueStore(_folder.Path);
+        Assert.Equal("760", reopened.GetString("coinCount"));
+    }
+
+    [Fact]
     public void Absent_key_is_null_and_not_present()
     {
         using var store = new KeyValueStore(_folder.Path);
