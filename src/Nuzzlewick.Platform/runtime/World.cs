@@ -8,7 +8,8 @@ namespace Nuzzlewick.Platform.Runtime;
 /// <summary>
 /// The live scene: every object and component, the screens, delayed calls, and the frame that drives them.
 /// A frame reads input, starts new components, runs the per-frame steps, fires due delayed calls, resolves the
-/// pointer and touch areas, advances animations and tweens, draws, and finally applies a pending screen switch.
+/// pointer and touch areas, advances animations and tweens, draws, and finally applies a pending screen switch and
+/// starts the new screen's components.
 /// </summary>
 public sealed class World
 {
@@ -199,6 +200,11 @@ public sealed class World
         if (_pendingScreen is { } next)
         {
             LoadScreenNow(next);
+
+            // The new screen's start steps run now, in the frame that hid the switch behind its fade, rather than
+            // in the screen's first shown frame: a full dish makes its 300 cells in its start step.
+            Current = this;
+            RunPendingStarts();
         }
     }
 

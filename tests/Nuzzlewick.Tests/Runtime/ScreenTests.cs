@@ -40,6 +40,48 @@ public class ScreenTests
     }
 
     [Fact]
+    public void A_screen_switched_to_starts_in_the_frame_that_switched_and_updates_from_its_first_frame()
+    {
+        // The start steps run under the fade that hid the switch, so the new screen's first shown frame does not
+        // pay for them; they still come before its first update, and a hidden object still waits to be shown.
+        var host = new HeadlessHost(new TestPainter());
+        var world = host.World;
+        Probe? dish = null;
+        Probe? hidden = null;
+        string[]? heardByDishInFirstUpdate = null;
+        world.RegisterScreen(0, w => w.Create("Title"));
+        world.RegisterScreen(1, w =>
+        {
+            dish = w.Create("Dish").AddComponent<Probe>();
+            var shop = w.Create("Shop");
+            hidden = shop.AddComponent<Probe>();
+            shop.SetActive(false);
+            w.Create("Watcher").AddComponent<FirstUpdateWatch>().Seen = () => heardByDishInFirstUpdate ??= dish!.Heard.ToArray();
+        });
+
+        world.LoadScreenNow(0);
+        host.Step();
+        world.LoadScreen(1);
+        host.Step();
+
+        Assert.Equal(1, world.CurrentScreen);
+        Assert.Equal(["enable", "start"], dish!.Heard);
+        Assert.Equal(0, dish.Updates);
+        Assert.Null(heardByDishInFirstUpdate);
+        Assert.DoesNotContain("start", hidden!.Heard);
+
+        host.Step();
+        Assert.Equal(1, dish.Updates);
+        Assert.Equal(["enable", "start"], heardByDishInFirstUpdate!);
+        Assert.DoesNotContain("start", hidden.Heard);
+
+        hidden.GameObject.SetActive(true);
+        host.Step();
+        Assert.Contains("start", hidden.Heard);
+        Assert.Equal(1, hidden.Updates);
+    }
+
+    [Fact]
     public void Find_by_name_sees_only_shown_objects_and_finds_components_by_type()
     {
         var host = new HeadlessHost(new TestPainter());
@@ -101,5 +143,12 @@ public class ScreenTests
 
         Assert.Equal(1, world.CurrentScreen);
         Assert.False(aliveWhenBuilt);
+    }
+
+    private sealed class FirstUpdateWatch : Component
+    {
+        public Action? Seen { get; set; }
+
+        protected override void Update() => Seen?.Invoke();
     }
 }
