@@ -39,7 +39,7 @@ public sealed class KeyValueStore : IDisposable
         Directory.CreateDirectory(folder);
         FilePath = Path.Combine(folder, fileName);
         _values = StoreFile.Load(FilePath);
-        _writer = new SnapshotWriter(fileName, snapshot => StoreFile.Save(FilePath, snapshot));
+        _writer = new SnapshotWriter(fileName, snapshot => StoreFile.Save(FilePath, snapshot), Rehearse);
     }
 
     /// <summary>The full path of the store file.</summary>
@@ -117,6 +117,14 @@ public sealed class KeyValueStore : IDisposable
                 Log.Error($"Saving the store {FilePath} failed: {e.GetType().Name}: {e.Message}");
             }
         }
+    }
+
+    // Compiles a flush's snapshot copy and the file's writing on the writer's thread as it starts; the first flush,
+    // often in a screen's first frame, compiled them there (0.2-0.3 ms for the copy of a one-value store).
+    private static void Rehearse()
+    {
+        var values = new Dictionary<string, string> { ["rehearsal"] = "AAEC+/==\"\u00e9\u3042" };
+        StoreFile.Rehearse(new Dictionary<string, string>(values));
     }
 
     /// <summary>Starts the background writer now rather than at the first <see cref="Flush"/>.</summary>

@@ -12,16 +12,19 @@ internal sealed class SnapshotWriter : IDisposable
     private readonly object _gate = new();
     private readonly Action<IReadOnlyDictionary<string, string>> _save;
     private readonly string _name;
+    private readonly Action? _rehearse;
     private IReadOnlyDictionary<string, string>? _pending;
     private long _queued;
     private long _finished;
     private bool _stopping;
     private Thread? _thread;
 
-    public SnapshotWriter(string name, Action<IReadOnlyDictionary<string, string>> save)
+    // The rehearsal runs first on the thread, to compile the saving code before the first snapshot comes.
+    public SnapshotWriter(string name, Action<IReadOnlyDictionary<string, string>> save, Action? rehearse = null)
     {
         _name = name;
         _save = save;
+        _rehearse = rehearse;
     }
 
     /// <summary>Queues a snapshot; false once the writer is stopping, when the caller must save it itself.</summary>
@@ -94,6 +97,15 @@ internal sealed class SnapshotWriter : IDisposable
 
     private void Run()
     {
+        try
+        {
+            _rehearse?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Warn($"Rehearsing the store {_name}'s save failed: {e.GetType().Name}: {e.Message}");
+        }
+
         while (true)
         {
             IReadOnlyDictionary<string, string> snapshot;

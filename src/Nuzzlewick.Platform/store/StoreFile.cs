@@ -53,26 +53,40 @@ internal static class StoreFile
     /// </summary>
     public static string UniqueTempPath(string path) => path + TempSuffix + "-" + Guid.NewGuid().ToString("N");
 
+    /// <summary>
+    /// Writes <paramref name="values"/> as the file would hold them, into memory: compiles the writing ahead of the
+    /// first real save.
+    /// </summary>
+    public static void Rehearse(IReadOnlyDictionary<string, string> values)
+    {
+        using var memory = new MemoryStream();
+        WriteJson(memory, values);
+        _ = UniqueTempPath("rehearsal");
+    }
+
     // CreateNew fails on any existing name, a symbolic link included, so the bytes never land anywhere but here.
     private static void WriteTemp(string temp, IReadOnlyDictionary<string, string> values)
     {
         using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 16 * 1024))
         {
-            using (var json = new Utf8JsonWriter(file))
-            {
-                json.WriteStartObject();
-                foreach (var (key, value) in values)
-                {
-                    json.WriteString(key, value);
-                }
-
-                json.WriteEndObject();
-            }
+            WriteJson(file, values);
 
             // The bytes must be on the disk before the rename makes them the store, or a crash could leave
             // the new name pointing at an empty file.
             file.Flush(flushToDisk: true);
         }
+    }
+
+    private static void WriteJson(Stream stream, IReadOnlyDictionary<string, string> values)
+    {
+        using var json = new Utf8JsonWriter(stream);
+        json.WriteStartObject();
+        foreach (var (key, value) in values)
+        {
+            json.WriteString(key, value);
+        }
+
+        json.WriteEndObject();
     }
 
     private static Dictionary<string, string> Parse(byte[] bytes)

@@ -38,6 +38,9 @@ public sealed class KeyValueStoreTests : IDisposable
             idle.StartWriter();
         }
 
+        // The writer rehearses its saving in memory as it starts: nothing lands beside the store.
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+
         using (var store = new KeyValueStore(_folder.Path))
         {
             store.StartWriter();

@@ -81,6 +81,40 @@ public class SnapshotWriterTests
     }
 
     [Fact]
+    public void The_rehearsal_runs_on_the_writer_thread_before_the_first_save_and_a_failing_one_stops_nothing()
+    {
+        var heard = new List<string>();
+        var caller = Environment.CurrentManagedThreadId;
+        using var writer = new SnapshotWriter(
+            "test",
+            snapshot =>
+            {
+                lock (heard)
+                {
+                    heard.Add("save " + snapshot["n"]);
+                }
+            },
+            () =>
+            {
+                lock (heard)
+                {
+                    heard.Add(Environment.CurrentManagedThreadId == caller ? "rehearsal on the caller" : "rehearsal");
+                }
+
+                throw new InvalidOperationException("no encoder");
+            });
+
+        writer.Start();
+        writer.Enqueue(Snapshot(1));
+        writer.WaitForPendingWrites();
+
+        lock (heard)
+        {
+            Assert.Equal(["rehearsal", "save 1"], heard);
+        }
+    }
+
+    [Fact]
     public void Dispose_saves_what_is_queued_and_refuses_later_snapshots()
     {
         var saved = new List<int>();
