@@ -135,8 +135,8 @@ public sealed class World
         LetGoOfDestroyed();
 
         // The old screen's objects are collected here, under the fade's full veil: the new screen then builds and
-        // makes its first frame's objects in memory already in use, where fresh memory cost a full dish's first
-        // frame 200-400 page faults (about 3.5 us each). The two young generations take 0.3-0.7 ms.
+        // starts in memory already in use, where fresh memory cost a full dish's 300 cells 200-400 page faults
+        // (about 3.5 us each). The two young generations take 0.3-0.7 ms.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         _screens[index](this);
         ScreenPictures.Prepare(this);

@@ -93,8 +93,8 @@ public sealed class CellPoolMgr : Component
         cellList.Clear();
     }
 
-    // A full dish refills 300 cells in the lobby's first frame, too soon for the runtime to have optimised the
-    // refill's steps by use, so they are compiled optimised from the start.
+    // A full dish refills 300 cells in one frame (the one that switches to the lobby), too soon for the runtime to
+    // have optimised the refill's steps by use, so they are compiled optimised from the start.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CellRommSet()
     {

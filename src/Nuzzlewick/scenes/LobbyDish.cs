@@ -35,7 +35,7 @@ internal static class LobbyDish
     private static readonly Lazy<CellClips> Clips = new(() => new CellClips());
 
     // A seeded generator's first draw compiles a number conversion the framework does not ship compiled, so one
-    // throwaway draw is made here too, off the first frame.
+    // throwaway draw is made here too, off the frame that makes the cells.
     public static void PrepareClips() => Task.Run(() =>
     {
         _ = Clips.Value;
@@ -133,8 +133,7 @@ internal static class LobbyDish
     }
 
     // The cells' and hamsters' clips, shared by all of them, since a returning player's full dish makes 300 cells in
-    // the lobby's first frame: an idle for each period and lean, the pop (each cell ends it with its own handler) and
-    // the hatching.
+    // one frame: an idle for each period and lean, the pop (each cell ends it with its own handler) and the hatching.
     private sealed class CellClips
     {
         public readonly AnimationClip[] Idles = new AnimationClip[IdlePeriods.Length * Leans.Length];
