@@ -28,8 +28,8 @@ public sealed class GM : Component
     public static float adsResetCount;
     public static int lastPlayTimeSecond;
 
-    // The second up to which placed hamsters' timers have been counted. In the house they count themselves, so
-    // only the time outside it is caught up; 0 (a save from before it was kept) falls back to lastPlayTimeSecond.
+    // The second up to which the hamsters' timers have been counted, for records saved before each kept its own
+    // stamp; 0 (a save from before it was kept) falls back to lastPlayTimeSecond.
     public static int hamTimeSecond;
     public static bool timeChk;
     public static bool timehamChk;
@@ -161,31 +161,14 @@ public sealed class GM : Component
         }
     }
 
+    // The hamsters' timers are counted by the care clock in every screen, from each record's own stamp after a
+    // load, so entering the house has no time of its own to take off: it saves the counted timers and reads them
+    // back, as a load after the house's own saves.
     private void CatchUpHamsterTimers()
     {
         GMDBMgr.loadData = true;
         var now = EpochSeconds(UtcNow);
-        var from = hamTimeSecond != 0 ? hamTimeSecond : lastPlayTimeSecond;
-        var diff = (long)now - from;
-        Log.Info($"time away {diff}");
-        if (from != 0 && diff > 0)
-        {
-            for (var k = 0; k < Ham_DB.Count; k++)
-            {
-                if (!Ham_DB.TryGetValue(k, out var ham))
-                {
-                    Log.Error($"hamster catch-up: no hamster with id {k}; the ids have a gap");
-                    break;
-                }
-
-                if (ham.m_nTime > 0)
-                {
-                    ham.m_nTime -= diff;
-                }
-            }
-        }
-
-        hamTimeSecond = now;
+        Log.Info($"time away {(hamTimeSecond != 0 ? (long)now - hamTimeSecond : 0)}");
         DataManager.saveData = true;
         GMDBMgr.saveData = true;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using System.Text.Json.Serialization;
 
 namespace Nuzzlewick.Core;
@@ -28,6 +29,27 @@ public sealed class HamInfo
     public int m_nPosition_x;
     public int m_nPosition_y;
     public int m_nSleep;
+
+    // The hamster's one action, saved with the record it pays into; saves made before these fields load them as 0,
+    // which is no action beyond what m_nTime, m_nBatchitem and m_nSleep say. The kind is the item kind's code, the
+    // state one of HamActionState's, the start and stamp whole seconds since 1970: the stamp is the second up to
+    // which m_nTime was counted, so time away is counted from the very value saved beside it.
+    [OptionalField]
+    public int m_nActionKind;
+    [OptionalField]
+    public int m_nActionState;
+    [OptionalField]
+    public int m_nActionHouse;
+    [OptionalField]
+    public int m_nActionStart;
+    [OptionalField]
+    public int m_nActionGain;
+    [OptionalField]
+    public int m_nActionCost;
+    [OptionalField]
+    public int m_nActionAsleep;
+    [OptionalField]
+    public int m_nTimeStamp;
 
     [JsonIgnore]
     public int ID

@@ -20,6 +20,14 @@ public static class RestoredFields
         live.m_nPosition_x = saved.m_nPosition_x;
         live.m_nPosition_y = saved.m_nPosition_y;
         live.m_nSleep = saved.m_nSleep;
+        live.m_nActionKind = saved.m_nActionKind;
+        live.m_nActionState = saved.m_nActionState;
+        live.m_nActionHouse = saved.m_nActionHouse;
+        live.m_nActionStart = saved.m_nActionStart;
+        live.m_nActionGain = saved.m_nActionGain;
+        live.m_nActionCost = saved.m_nActionCost;
+        live.m_nActionAsleep = saved.m_nActionAsleep;
+        live.m_nTimeStamp = saved.m_nTimeStamp;
     }
 
     public static void Copy(EndDBInfo saved, EndDBInfo live)

@@ -41,13 +41,16 @@ public static class BowlFood
         }
     }
 
+    // The bowl's food goes with the records' next save, the one that holds the meal that emptied it.
     public static void Eaten(int bowlId)
     {
         if (Filled.Remove(bowlId))
         {
-            Save();
+            GMDBMgr.saveData = true;
         }
     }
+
+    public static bool Holds(int bowlId) => Filled.ContainsKey(bowlId);
 
     // A bowl taken out of its house leaves its food behind.
     public static void Forget(int bowlId) => Eaten(bowlId);
@@ -61,16 +64,11 @@ public static class BowlFood
         }
     }
 
-    public static void Save() => SavedValues.Write(Key, SaveCodec.Encode(Filled));
+    // The food in the bowls as its saved value; the record saver writes it with the hamsters that eat from them.
+    internal static string Encoded() => SaveCodec.Encode(Filled);
 
     // A purchase: the counters, the record tables and the bowls' food reach the store file in one flush.
-    public static void SaveWithPayment()
-    {
-        var values = GMDBMgr.EncodedTables();
-        values.Insert(0, (DataManager.Key, DataManager.Encoded()));
-        values.Add((Key, SaveCodec.Encode(Filled)));
-        SavedValues.WriteAll(values);
-    }
+    public static void SaveWithPayment() => GMDBMgr.SaveAll();
 
     private static Dictionary<int, BowlFoodInfo> Filled => filled ??= Load();
 

@@ -28,18 +28,8 @@ public sealed partial class HamHouseMgr
         InvenOpen();
     }
 
-    public static string? ListTitle(int kind) => kind switch
-    {
-        HouseItemMenu.Furniture => "inv_funi",
-        HouseItemMenu.Wheel => "inv_wheel",
-        HouseItemMenu.Bowl => "inv_bowl",
-        HouseItemMenu.Food => "inv_food",
-        HouseItemMenu.Toy => "inv_toy",
-        HouseItemMenu.Dental => "inv_dental",
-        HouseItemMenu.House => "inv_house",
-        HouseItemMenu.Hamster => "inv_ham",
-        _ => null,
-    };
+    public static string? ListTitle(int kind) =>
+        kind == HouseItemMenu.Hamster ? "inv_ham" : ItemKinds.Of((ItemKind)kind)?.ListTitleKey;
 
     public void InvenOpen()
     {
@@ -74,17 +64,10 @@ public sealed partial class HamHouseMgr
     }
 
     // The record kinds a list shows, whether only owned ones, and the list's popItemTypeChk.
-    private static (int First, int Last, bool OwnedOnly, int PopType)? ListedKinds(int kind) => kind switch
-    {
-        HouseItemMenu.Furniture => (11, 14, true, 1),
-        HouseItemMenu.Wheel => (21, 24, true, 1),
-        HouseItemMenu.Bowl => (31, 34, true, 1),
-        HouseItemMenu.Food => (4, 4, true, 3),
-        HouseItemMenu.Toy => (51, 54, true, 1),
-        HouseItemMenu.Dental => (61, 64, true, 1),
-        HouseItemMenu.House => (7, 7, false, 4),
-        _ => null,
-    };
+    private static (int First, int Last, bool OwnedOnly, int PopType)? ListedKinds(int kind) =>
+        kind == HouseItemMenu.Hamster || ItemKinds.Of((ItemKind)kind) is not { } row
+            ? null
+            : (row.FirstType, row.LastType, !row.ListsUnowned, row.ListPopType);
 
     private void AddItemEntry(int id, ItemInfo record, int popType)
     {

@@ -82,13 +82,13 @@ public sealed partial class HamHouseMgr
 
     private void CreateItem(ItemInfo record)
     {
-        var template = record.m_nType switch
+        var template = ItemKinds.KindOf(record.m_nType) switch
         {
-            >= 11 and <= 14 => _itemFuniObj,
-            >= 21 and <= 24 => _itemWheelObj,
-            >= 31 and <= 34 => _itemBowlObj,
-            >= 51 and <= 54 => _itemToyObj,
-            >= 61 and <= 64 => _itemDentalObj,
+            ItemKind.Funi => _itemFuniObj,
+            ItemKind.Wheel => _itemWheelObj,
+            ItemKind.Bowl => _itemBowlObj,
+            ItemKind.Toy => _itemToyObj,
+            ItemKind.Dental => _itemDentalObj,
             _ => null,
         };
 

@@ -34,6 +34,14 @@ public sealed partial class HamInfoPopMgr
 
     public void RubyBtn()
     {
+        // Rubies buy the end of a timer that counts; with none counting there is nothing to sell.
+        if (!GM.Ham_DB.TryGetValue(hamId, out var shown) || !HamCare.Counts(shown))
+        {
+            _timePop?.SetActive(false);
+            HamHouseMgr.menuChk2 = 1;
+            return;
+        }
+
         if (GM.rubyCount < actionRuby || !GM.Ham_DB.TryGetValue(hamId, out var ham))
         {
             ShowRubyNotice("noruby");
@@ -74,6 +82,9 @@ public sealed partial class HamInfoPopMgr
     {
         if (GM.Ham_DB.TryGetValue(hamId, out var ham) && ham.m_nlv <= 4)
         {
+            // An action still running is finished and paid first, at the level it ran for, so the new level starts
+            // from nothing and its sleep counts at its own speed.
+            FinishFirst(ham);
             ham.m_nlv += 1;
             ham.m_nhealth_lv += 1;
             ham.m_ncheer_lv += 1;
@@ -180,11 +191,13 @@ public sealed partial class HamInfoPopMgr
         GMDBMgr.saveData = true;
     }
 
+    // The player chose to break the action off: it ends unpaid and the hamster walks back.
     public void HamRemoveReal()
     {
         _warningPop?.SetActive(false);
         if (GM.Ham_DB.TryGetValue(hamId, out var ham) && ham.m_nSleep == 0)
         {
+            HamCare.Stop(ham);
             ham.m_nTime = 0;
         }
 
@@ -216,6 +229,31 @@ public sealed partial class HamInfoPopMgr
         }
 
         GMDBMgr.saveData = true;
+    }
+
+    private void FinishFirst(HamInfo ham)
+    {
+        if (!HamCare.IsRunning(ham))
+        {
+            return;
+        }
+
+        foreach (var placed in HamHouseMgr.batch_Hamster)
+        {
+            if (placed.m_Ham == ham && !placed.GameObject.IsDestroyed)
+            {
+                switch (HamCare.KindOf(ham))
+                {
+                    case ItemKind.Wheel: placed.ActionEnd_Wheel(); break;
+                    case ItemKind.Toy: placed.ActionEnd_Toy(); break;
+                    case ItemKind.Dental: placed.ActionEnd_Dental(); break;
+                    case ItemKind.Bowl: placed.ActionEnd_Food(); break;
+                    default: placed.ActionEnd_Funi(); break;
+                }
+            }
+        }
+
+        HamCare.Complete(ham);
     }
 
     private void ShowRubyNotice(string key)

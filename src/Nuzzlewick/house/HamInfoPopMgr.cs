@@ -65,6 +65,8 @@ public sealed partial class HamInfoPopMgr : Component
     private int _shownLevel = int.MinValue;
     private int _shownSeconds = int.MinValue;
     private int _shownRuby = int.MinValue;
+    private string? _shownState;
+    private int _shownSatiety = int.MinValue;
 
     protected override void Start()
     {
@@ -83,9 +85,6 @@ public sealed partial class HamInfoPopMgr : Component
 
     protected override void Update()
     {
-        // The hamsters' own catch-up counts from here: time in the house is counted by the hamsters themselves.
-        GM.hamTimeSecond = GM.EpochSeconds(UtcNow);
-
         if (haminfoPopClose)
         {
             haminfoPopClose = false;
@@ -122,6 +121,7 @@ public sealed partial class HamInfoPopMgr : Component
             ruby.Text = actionRuby.ToString(CultureInfo.InvariantCulture);
         }
 
+        DrawState(ham);
         DrawTimer(ham);
         _health?.Draw(ham.m_nhealth_lv, ham.m_nhealth_num);
         _cheer?.Draw(ham.m_ncheer_lv, ham.m_ncheer_num);
@@ -149,43 +149,50 @@ public sealed partial class HamInfoPopMgr : Component
         _teeth?.Forget();
         _shownLevel = int.MinValue;
         _shownSeconds = int.MinValue;
-        foreach (var placed in HamHouseMgr.batch_Hamster)
+        _shownState = null;
+        _shownSatiety = int.MinValue;
+    }
+
+    // What the hamster is doing, read from its record every frame, so an open popup follows an action that starts,
+    // ends or wakes meanwhile.
+    private void DrawState(HamInfo ham)
+    {
+        var (state, text) = HamCare.IsRunning(ham) ? HamCare.KindOf(ham) switch
         {
-            if (placed.m_Ham is not { } ham || ham.m_nID != hamId)
-            {
-                continue;
-            }
+            ItemKind.Wheel => ("action1", "action1text"),
+            ItemKind.Toy => ("action2", "action2text"),
+            ItemKind.Dental => ("action3", "action3text"),
+            ItemKind.Bowl => ("action6", (string?)null),
+            ItemKind.Funi => ("action4", "action4text"),
+            _ => (null, null),
+        } : (null, null);
+        if (ham.m_nSleep == 1 && !HamCare.IsRunning(ham, ItemKind.Bowl))
+        {
+            (state, text) = ("sleep", "sleeptext");
+        }
 
-            if (placed.wheel_actionStartChk)
+        if (state is not null && state != _shownState)
+        {
+            _shownState = state;
+            SetState(state, text);
+        }
+        else if (state is null && _shownState != "")
+        {
+            _shownState = "";
+            if (_stateObj is { } line)
             {
-                SetState("action1", "action1text");
+                line.Text = "";
             }
+        }
 
-            if (placed.toy_actionStartChk)
-            {
-                SetState("action2", "action2text");
-            }
+        if (ham.m_nsatiety < 0)
+        {
+            ham.m_nsatiety = 0;
+        }
 
-            if (placed.dental_actionStartChk)
-            {
-                SetState("action3", "action3text");
-            }
-
-            if (ham.m_nSleep == 1)
-            {
-                SetState("sleep", "sleeptext");
-            }
-
-            if (placed.eat_actionStartChk)
-            {
-                SetState("action6", null);
-            }
-
-            if (ham.m_nsatiety < 0)
-            {
-                ham.m_nsatiety = 0;
-            }
-
+        if (_shownSatiety != ham.m_nsatiety)
+        {
+            _shownSatiety = ham.m_nsatiety;
             if (_satietybar is { } bar)
             {
                 bar.Value = ham.m_nsatiety / 100f;
@@ -227,9 +234,10 @@ public sealed partial class HamInfoPopMgr : Component
         }
     }
 
+    // The time left with its ruby and video shortcuts, only while a timer really counts.
     private void DrawTimer(HamInfo ham)
     {
-        if (ham.m_nTime > 0)
+        if (ham.m_nTime > 0 && HamCare.Counts(ham))
         {
             _satietyObj?.SetActive(false);
             _sleepBtnObj?.SetActive(true);
@@ -260,9 +268,10 @@ public sealed partial class HamInfoPopMgr : Component
         _InvenBtnObj?.SetActive(true);
     }
 
-    // Minutes and seconds of the time left; the hours are not shown.
-    public static string Clock(int seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:D2} : {1:D2}", (seconds / 60) % 60, seconds % 60);
+    // Minutes and seconds of the time left, led by the hours from the first hour on ("1 : 02 : 05").
+    public static string Clock(int seconds) => seconds >= 3600
+        ? string.Format(CultureInfo.InvariantCulture, "{0} : {1:D2} : {2:D2}", seconds / 3600, (seconds / 60) % 60, seconds % 60)
+        : string.Format(CultureInfo.InvariantCulture, "{0:D2} : {1:D2}", (seconds / 60) % 60, seconds % 60);
 
     private void DrawLevelButtons(HamInfo ham)
     {

@@ -1,8 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Platform.Ui;
 using Nuzzlewick.Save;
-using static Nuzzlewick.House.HouseHamItems;
 
 namespace Nuzzlewick.House;
 
@@ -10,56 +11,31 @@ namespace Nuzzlewick.House;
 // and the finger: drag, drop and tap.
 public sealed partial class HouseHamMgr
 {
-    public void ActionEnd_Wheel()
+    // The action ends, each paying its kind's need once (a rest pays nothing), and the hamster walks back.
+    public void ActionEnd_Wheel() => EndAction(ItemKind.Wheel);
+
+    public void ActionEnd_Toy() => EndAction(ItemKind.Toy);
+
+    public void ActionEnd_Dental() => EndAction(ItemKind.Dental);
+
+    public void ActionEnd_Food() => EndAction(ItemKind.Bowl);
+
+    public void ActionEnd_Funi() => EndAction(ItemKind.Funi);
+
+    private void EndAction(ItemKind kind)
     {
         SetPose(HouseHamPoses.Move);
-        if (m_Ham is { } ham)
+        if (m_Ham is { } ham && HamCare.IsRunning(ham, kind))
         {
-            ham.m_nhealth_num = Raise(ham.m_nhealth_num, ham.m_nhealth_lv, healthExp);
-            ham.m_nsatiety = Math.Max(0, ham.m_nsatiety - reduceActionPoint);
+            HamCare.Complete(ham);
+            if (Shown)
+            {
+                ShowResult(ham);
+                HamCare.Shown(ham);
+            }
         }
 
-        hamSleepMoveChk = true;
-    }
-
-    public void ActionEnd_Toy()
-    {
-        SetPose(HouseHamPoses.Move);
-        if (m_Ham is { } ham)
-        {
-            ham.m_ncheer_num = Raise(ham.m_ncheer_num, ham.m_ncheer_lv, cheerExp);
-            ham.m_nsatiety = Math.Max(0, ham.m_nsatiety - reduceActionPoint);
-        }
-
-        hamSleepMoveChk = true;
-    }
-
-    public void ActionEnd_Dental()
-    {
-        SetPose(HouseHamPoses.Move);
-        if (m_Ham is { } ham)
-        {
-            ham.m_ntheeth_num = Raise(ham.m_ntheeth_num, ham.m_ntheeth_lv, theethExp);
-            ham.m_nsatiety = Math.Max(0, ham.m_nsatiety - reduceActionPoint);
-        }
-
-        hamSleepMoveChk = true;
-    }
-
-    public void ActionEnd_Food()
-    {
-        SetPose(HouseHamPoses.Move);
-        if (m_Ham is { } ham)
-        {
-            ham.m_nsatiety = Math.Min(100, ham.m_nsatiety + reduceActionPoint);
-        }
-
-        hamSleepMoveChk = true;
-    }
-
-    public void ActionEnd_Funi()
-    {
-        SetPose(HouseHamPoses.Move);
+        _seatedOn = -1;
         hamSleepMoveChk = true;
     }
 
@@ -131,56 +107,40 @@ public sealed partial class HouseHamMgr
         GMDBMgr.saveData = true;
     }
 
-    // An action whose time ran out while the house was closed is paid now. The record names the item of the
-    // action that was running; a sleeping hamster's running timer was its sleep, which pays nothing.
-    private void CompleteOnStart()
+    // Pops up the need the finished action raised, and by how much, over the hamster.
+    private void ShowResult(HamInfo ham)
     {
-        if (m_Ham is not { } ham || ham.m_nTime >= 0)
+        if (_result is not { } line || ItemKinds.Of(HamCare.KindOf(ham)) is not { InfoCaptionKey: { } caption })
         {
             return;
         }
 
-        ham.m_nTime = 0;
-        if (ham.m_nSleep != 0)
+        line.Text = string.Create(CultureInfo.InvariantCulture, $"{Localization.Text(caption)} +{ham.m_nActionGain}");
+        line.GameObject.SetActive(true);
+        line.GameObject.LocalPosition = new Vector3(0, ResultRise, 0);
+        line.GameObject.Scale = new Vector2(0.6f);
+        _resultLeft = ResultSeconds;
+        Log.Info($"hamster {ham.m_nID}: shows its result, {caption} +{ham.m_nActionGain}");
+    }
+
+    // The result grows in with a little bounce, floats up, and goes.
+    private void RiseResult(float dt)
+    {
+        _resultLeft -= dt;
+        if (_result is not { } line)
         {
             return;
         }
 
-        if (!GM.item_DB.TryGetValue(ham.m_nBatchitem, out var item))
+        if (_resultLeft <= 0)
         {
-            Log.Warn($"hamster {ham.m_nID}: its finished action names item {ham.m_nBatchitem}, which does not exist");
+            line.GameObject.SetActive(false);
             return;
         }
 
-        switch (KindOf(item.m_nType))
-        {
-            case Kind.Wheel:
-                healthExp = item.m_nValue;
-                foreach (var placed in HamHouseMgr.batch_Items)
-                {
-                    if ((placed.m_Item?.m_nID ?? placed.objId) == item.m_nID)
-                    {
-                        placed.wheelTimerStartChk = true;
-                    }
-                }
-
-                item.m_nTimer = -1;
-                ActionEnd_Wheel();
-                break;
-            case Kind.Toy:
-                cheerExp = item.m_nValue;
-                ActionEnd_Toy();
-                break;
-            case Kind.Dental:
-                theethExp = item.m_nValue;
-                ActionEnd_Dental();
-                break;
-            case Kind.Bowl:
-                // The meal's gain is the food in the bowls now; a fresh component has no other record of it.
-                reduceActionPoint = HamHouseMgr.foodValue;
-                ActionEnd_Food();
-                reduceActionPoint = 0;
-                break;
-        }
+        var t = 1 - (_resultLeft / ResultSeconds);
+        var pop = t < 0.15f ? 0.6f + (t / 0.15f * 0.6f) : 1.2f - (MathF.Min(1, (t - 0.15f) / 0.15f) * 0.2f);
+        line.GameObject.Scale = new Vector2(pop);
+        line.GameObject.LocalPosition = new Vector3(0, ResultRise + (t * 60), 0);
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Save;
-using static Nuzzlewick.House.HouseHamItems;
 
 namespace Nuzzlewick.House;
 
@@ -57,190 +57,64 @@ public sealed partial class HouseHamMgr
         }
     }
 
-    // The rules for touching a placed item whose object has the tag.
+    // The rules for touching a placed item whose object has the tag. An item holds one hamster at a time: an
+    // occupied one, or too little satiety for a trained action, sends the hamster back with its alert.
     internal void Touch(ItemObjScript item, string tag)
     {
-        if (m_Ham is not { } ham)
+        if (m_Ham is not { } ham || ItemKinds.OfTag(tag) is not { } kind)
         {
             return;
         }
 
-        if (ham.m_nSleep != 0)
-        {
-            if (!hamActionChk && tag == "funi")
-            {
-                if (item.funiBatchChk)
-                {
-                    Refuse(ref HamHouseMgr.hamNotUsePopOn);
-                }
-                else
-                {
-                    EnterFuni(item, false);
-                }
-            }
-        }
-        else if (!hamActionChk)
-        {
-            switch (tag)
-            {
-                case "bowl":
-                    Eat(item);
-                    break;
-                case "funi" when item.funiBatchChk:
-                    Refuse(ref HamHouseMgr.hamNotUsePopOn);
-                    break;
-                case "funi":
-                    EnterFuni(item, true);
-                    break;
-                case "toy":
-                case "wheel":
-                case "dental":
-                    StartAction(item, tag);
-                    break;
-            }
-        }
-
-        GMDBMgr.saveData = true;
-    }
-
-    private void Eat(ItemObjScript bowl)
-    {
-        if (!bowl.foodBatchChk2 || m_Ham is not { } ham)
+        if (hamActionChk || (ham.m_nSleep != 0 && kind.Kind != ItemKind.Funi))
         {
             return;
         }
 
-        if (bowl.bowlBatchChk)
-        {
-            Refuse(ref HamHouseMgr.hamNotUsePopOn);
-            return;
-        }
-
-        BowlPotion = bowl.GameObject.LocalPosition;
-        SeatOn(bowl, 20);
-        SetPose(HouseHamPoses.Eat);
-        hamActionChk = true;
-        eat_actionStartChk = true;
-        actionObjId = bowl.objId;
-        bowl.bowlBatchChk = true;
-        SetMass(HeavyMass);
-        reduceActionPoint = HamHouseMgr.foodValue;
-        ham.m_nsatiety = Math.Min(ham.m_nsatiety, 100);
-        ham.m_nTime = 10;
-
-        // The bowl is named as the running action too, so a meal left unfinished is the one paid on return.
-        ham.m_nBatchitem = actionObjId;
-        bowl.foodTimerStartChk = true;
-    }
-
-    private void StartAction(ItemObjScript item, string tag)
-    {
-        if (m_Ham is not { } ham)
-        {
-            return;
-        }
-
-        var busy = tag switch
-        {
-            "toy" => item.toyBatchChk,
-            "wheel" => item.wheelBatchChk,
-            _ => item.dentalBatchChk,
-        };
-        if (busy)
-        {
-            Refuse(ref HamHouseMgr.hamNotUsePopOn);
-            return;
-        }
-
-        if (Record(item) is not { } record)
+        if (HouseHamItems.Record(item) is not { } record)
         {
             Log.Warn($"hamster {ham.m_nID}: the {tag} it touched has no item record (id {item.objId})");
             return;
         }
 
-        if (ham.m_nsatiety < record.m_nAction)
+        // An empty bowl is not there to a hamster: nothing happens and nothing is said.
+        if (kind.Kind == ItemKind.Bowl && !item.foodBatchChk2)
+        {
+            return;
+        }
+
+        if (HamCare.OccupantOf(record.m_nID) is { } other && other != ham)
+        {
+            Refuse(ref HamHouseMgr.hamNotUsePopOn);
+        }
+        else if (kind.IsTrained && ham.m_nsatiety < record.m_nAction)
         {
             Refuse(ref HamHouseMgr.hamNoActPopOn);
-            return;
         }
-
-        var at = item.GameObject.LocalPosition;
-        switch (tag)
+        else
         {
-            case "toy":
-                ToyPotion = at;
-                SeatOn(item, 40);
-                SetPose(HouseHamPoses.Toy);
-                toy_actionStartChk = true;
-                item.toyBatchChk = true;
-                item.toyTimerStartChk = true;
-                cheerExp = record.m_nValue;
-                break;
-            case "wheel":
-                WheelPotion = at;
-                if (_hamObj is { } go)
-                {
-                    go.Rotation = 0;
-                }
-
-                SeatOn(item, -30);
-                SetPose(HouseHamPoses.Run);
-                wheel_actionStartChk = true;
-                item.wheelBatchChk = true;
-                item.wheelTimerStartChk = true;
-                item.wheelAniStartChk = true;
-                healthExp = record.m_nValue;
-                break;
-            default:
-                DentalPotion = at;
-                SeatOn(item, 20);
-                SetPose(HouseHamPoses.Eat);
-                dental_actionStartChk = true;
-                item.dentalBatchChk = true;
-                item.dentalTimerStartChk = true;
-                theethExp = record.m_nValue;
-                break;
+            Begin(ham, record, kind);
         }
 
-        hamActionChk = true;
-        actionObjId = item.objId;
-        reduceActionPoint = record.m_nAction;
-        ham.m_nBatchitem = actionObjId;
-        SetMass(HeavyMass);
-
-        // A time left over from an action broken off earlier is resumed rather than started afresh.
-        if (ham.m_nTime == 0)
-        {
-            ham.m_nTime = Duration(record.m_nType);
-        }
+        GMDBMgr.saveData = true;
     }
 
-    private void EnterFuni(ItemObjScript funi, bool recordItem)
+    private void Begin(HamInfo ham, ItemInfo record, ItemKindInfo kind)
     {
-        if (m_Ham is not { } ham)
+        var (gain, cost) = kind.Kind switch
         {
-            return;
+            // The meal gives what the food in the bowls gives; furniture makes a sleep go faster by its value.
+            ItemKind.Bowl => (HamHouseMgr.foodValue, 0),
+            ItemKind.Funi => (ham.m_nSleep == 1 && ham.m_nTime > 0 ? record.m_nValue : 1, 0),
+            _ => (record.m_nValue, record.m_nAction),
+        };
+        if (kind.Kind == ItemKind.Bowl)
+        {
+            ham.m_nsatiety = Math.Min(ham.m_nsatiety, 100);
         }
 
-        FuniPotion = funi.GameObject.LocalPosition;
-        SeatOn(funi, 0);
-        SetPose(HouseHamPoses.Sleep);
-        hamActionChk = true;
-        funi_actionStartChk = true;
-        actionObjId = funi.objId;
-        funi.funiBatchChk = true;
-        funi.hamInHouseChk = true;
-        funi.batchHamId = ham.m_nID;
-        if (recordItem)
-        {
-            ham.m_nBatchitem = actionObjId;
-        }
-
-        SetMass(HeavyMass);
-        if (ham.m_nTime > 0)
-        {
-            timeAccle = Record(funi)?.m_nValue ?? 1;
-        }
+        HamCare.Begin(ham, record, kind, gain, cost, GM.EpochSeconds(UtcNow));
+        FollowAction();
     }
 
     // Puts the hamster on the item, raised by dy, in the house's coordinates.

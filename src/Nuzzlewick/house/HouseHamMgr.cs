@@ -57,6 +57,12 @@ public sealed partial class HouseHamMgr : Component
     public TouchArea? _contact;
     public Drag? _drag;
 
+    // The line that pops up with what a finished action raised.
+    public Label? _result;
+    public const float ResultRise = 170;
+    public const float ResultSeconds = 1.6f;
+    private float _resultLeft;
+
     public bool dargStartChk;
     public Vector3 hamOriginalPotion;
     public Vector3 BowlPotion;
@@ -64,19 +70,10 @@ public sealed partial class HouseHamMgr : Component
     public Vector3 WheelPotion;
     public Vector3 DentalPotion;
     public Vector3 FuniPotion;
-    public bool hamActionChk;
     public bool hamSleepMoveChk;
-    public bool eat_actionStartChk;
-    public bool wheel_actionStartChk;
-    public bool toy_actionStartChk;
-    public bool dental_actionStartChk;
-    public bool funi_actionStartChk;
-    public int actionObjId;
-    public int healthExp;
-    public int cheerExp;
-    public int theethExp;
-    public int reduceActionPoint;
-    public float timeAccle = 1f;
+
+    // The item this object sits on for the record's running action, -1 when it sits on none.
+    private int _seatedOn = -1;
 
     // Frames after a drop during which a contact still counts as the player's doing.
     private int _dropGrace;
@@ -84,16 +81,71 @@ public sealed partial class HouseHamMgr : Component
     // Whether a touch of an item was heard during the current drag.
     private bool _touchedThisDrag;
 
-    // True while the hamster is in or on the item of its action, which is then the only item its timer is shown on.
-    public bool OnItem => eat_actionStartChk || wheel_actionStartChk || toy_actionStartChk || dental_actionStartChk || funi_actionStartChk;
+    // The action flags, gains and speed are views of the record's one action.
+    public bool hamActionChk => (m_Ham is { } ham && HamCare.IsRunning(ham)) || hamSleepMoveChk;
+
+    public bool eat_actionStartChk => Runs(ItemKind.Bowl);
+
+    public bool wheel_actionStartChk => Runs(ItemKind.Wheel);
+
+    public bool toy_actionStartChk => Runs(ItemKind.Toy);
+
+    public bool dental_actionStartChk => Runs(ItemKind.Dental);
+
+    public bool funi_actionStartChk => Runs(ItemKind.Funi);
+
+    public int actionObjId => m_Ham?.m_nBatchitem ?? 0;
+
+    public int healthExp
+    {
+        get => Gain(ItemKind.Wheel);
+        set => SetGain(ItemKind.Wheel, value);
+    }
+
+    public int cheerExp
+    {
+        get => Gain(ItemKind.Toy);
+        set => SetGain(ItemKind.Toy, value);
+    }
+
+    public int theethExp
+    {
+        get => Gain(ItemKind.Dental);
+        set => SetGain(ItemKind.Dental, value);
+    }
+
+    // The satiety the running trained action costs, or the satiety the running meal gives.
+    public int reduceActionPoint
+    {
+        get => m_Ham is { } ham && HamCare.IsRunning(ham) ? (Runs(ItemKind.Bowl) ? ham.m_nActionGain : ham.m_nActionCost) : 0;
+        set
+        {
+            if (m_Ham is { } ham && HamCare.IsRunning(ham))
+            {
+                if (Runs(ItemKind.Bowl))
+                {
+                    ham.m_nActionGain = value;
+                }
+                else
+                {
+                    ham.m_nActionCost = value;
+                }
+            }
+        }
+    }
+
+    // How much faster than 1 the sleep counts in the furniture the hamster rests in.
+    public float timeAccle => Runs(ItemKind.Funi) && m_Ham!.m_nActionAsleep == 1 ? m_Ham.m_nActionGain : 1f;
+
+    // True while the hamster is in or on the item of its action.
+    public bool OnItem => m_Ham is { } ham && HamCare.IsRunning(ham);
 
     // Free: not busy, not held by the finger and not about to walk back; such a hamster may wander.
     public bool IsFree => !hamActionChk && !dargStartChk && !hamSleepMoveChk;
 
     public void SetInfo(HamInfo ham) => m_Ham = ham;
 
-    // Shows or hides the object in the shown house: its drawing and its touch area only, never the object itself,
-    // so its own per-frame step keeps counting while another house is shown.
+    // Shows or hides the object in the shown house: its drawing and its touch area only, never the object itself.
     public void ShowInHouse(bool on)
     {
         if (GameObject.GetComponent<Panel>() is { } panel)
@@ -110,80 +162,29 @@ public sealed partial class HouseHamMgr : Component
     protected override void Start()
     {
         hamSleepMoveChk = false;
-        timeAccle = 1f;
-        CompleteOnStart();
+        FollowAction();
     }
 
     protected override void Update() => Step(DeltaTime);
 
-    // One frame of the hamster's timers, rest move and drag, in that order.
+    // One frame of the object: it follows the record's action (its clock counts it), then walks back, then
+    // follows the finger.
     internal void Step(float dt)
     {
-        var ham = m_Ham;
-        if (ham is null)
+        if (m_Ham is null)
         {
             return;
         }
 
-        if (ham.m_nSleep == 1)
-        {
-            ham.m_nTime -= dt;
-
-            // Only the item the hamster is in or on shows its time: a wheel it left long ago may serve another.
-            if (OnItem)
-            {
-                MirrorTimer(ham.m_nTime);
-            }
-
-            if (ham.m_nTime < 0)
-            {
-                ham.m_nTime = 0;
-                ham.m_nSleep = 0;
-            }
-        }
-
-        if (CountDown(ref eat_actionStartChk, dt))
-        {
-            ActionEnd_Food();
-        }
-
-        if (CountDown(ref wheel_actionStartChk, dt))
-        {
-            ActionEnd_Wheel();
-        }
-
-        if (CountDown(ref toy_actionStartChk, dt))
-        {
-            ActionEnd_Toy();
-        }
-
-        if (CountDown(ref dental_actionStartChk, dt))
-        {
-            ActionEnd_Dental();
-        }
-
-        if (funi_actionStartChk && ham.m_nTime > 0)
-        {
-            ham.m_nTime -= dt * timeAccle;
-            if (ham.m_nTime <= 0)
-            {
-                ham.m_nTime = 0;
-                funi_actionStartChk = false;
-                foreach (var item in HamHouseMgr.batch_Items)
-                {
-                    if (item.objId == actionObjId)
-                    {
-                        item.funiBatchChk = false;
-                    }
-                }
-
-                ActionEnd_Funi();
-            }
-        }
-
+        FollowAction();
         if (hamSleepMoveChk)
         {
             RestMove();
+        }
+
+        if (_resultLeft > 0)
+        {
+            RiseResult(dt);
         }
 
         if (dargStartChk)
@@ -194,6 +195,86 @@ public sealed partial class HouseHamMgr : Component
         else if (_dropGrace > 0)
         {
             _dropGrace--;
+        }
+    }
+
+    // Sits on the item of a running action (again after a rebuild or a return, in its pose), walks off an item
+    // whose action has ended, and shows a finished action's result once the hamster is seen.
+    private void FollowAction()
+    {
+        var ham = m_Ham!;
+        if (HamCare.IsRunning(ham))
+        {
+            if (_seatedOn != ham.m_nBatchitem && PlacedItem(ham.m_nBatchitem) is { } item && ItemKinds.Of(HamCare.KindOf(ham)) is { } kind)
+            {
+                Seat(item, kind);
+            }
+
+            return;
+        }
+
+        if (_seatedOn >= 0)
+        {
+            _seatedOn = -1;
+            SetPose(HouseHamPoses.Move);
+            hamSleepMoveChk = true;
+        }
+
+        if (ham.m_nActionState == HamActionState.Finished && Shown)
+        {
+            ShowResult(ham);
+            HamCare.Shown(ham);
+        }
+    }
+
+    private bool Shown => GameObject.GetComponent<Panel>() is { Visible: true };
+
+    private void Seat(ItemObjScript item, ItemKindInfo kind)
+    {
+        _seatedOn = item.objId;
+        var at = item.GameObject.LocalPosition;
+        switch (kind.Kind)
+        {
+            case ItemKind.Bowl: BowlPotion = at; break;
+            case ItemKind.Toy: ToyPotion = at; break;
+            case ItemKind.Wheel: WheelPotion = at; break;
+            case ItemKind.Dental: DentalPotion = at; break;
+            case ItemKind.Funi: FuniPotion = at; break;
+        }
+
+        if (kind.Kind == ItemKind.Wheel && _hamObj is { } go)
+        {
+            go.Rotation = 0;
+        }
+
+        SeatOn(item, kind.SeatRise);
+        SetPose(kind.Pose ?? HouseHamPoses.Sleep);
+        SetMass(HeavyMass);
+        item.batchHamId = m_Ham!.m_nID;
+    }
+
+    private static ItemObjScript? PlacedItem(int id)
+    {
+        foreach (var item in HamHouseMgr.batch_Items)
+        {
+            if (item.objId == id && !item.GameObject.IsDestroyed)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    private bool Runs(ItemKind kind) => m_Ham is { } ham && HamCare.IsRunning(ham, kind);
+
+    private int Gain(ItemKind kind) => Runs(kind) ? m_Ham!.m_nActionGain : 0;
+
+    private void SetGain(ItemKind kind, int value)
+    {
+        if (Runs(kind))
+        {
+            m_Ham!.m_nActionGain = value;
         }
     }
 
@@ -212,38 +293,9 @@ public sealed partial class HouseHamMgr : Component
         animator.SetBool(HouseHamPoses.Run, pose == HouseHamPoses.Run);
     }
 
-    // One frame of a running action; true when its time has just run out and it is to be paid.
-    private bool CountDown(ref bool running, float dt)
-    {
-        if (!running || m_Ham is not { } ham)
-        {
-            return false;
-        }
-
-        ham.m_nTime -= dt;
-        MirrorTimer(ham.m_nTime);
-        if (ham.m_nTime >= 0)
-        {
-            return false;
-        }
-
-        ham.m_nTime = 0;
-        running = false;
-        return true;
-    }
-
-    private void MirrorTimer(float time)
-    {
-        if (GM.item_DB.TryGetValue(actionObjId, out var item))
-        {
-            item.m_nTimer = time;
-        }
-    }
-
     private void RestMove()
     {
         SetPose(HouseHamPoses.Sleep);
-        hamActionChk = false;
         hamSleepMoveChk = false;
         MoveTo(new Vector3(Rng.Range(-71, 290), StartHeight, 0));
         StorePosition();

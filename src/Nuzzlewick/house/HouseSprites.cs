@@ -82,6 +82,5 @@ public static class HouseSprites
     }
 
     // Furniture, wheels, bowls, toys and dental items stand in a house; food and the houses themselves do not.
-    private static bool IsPlacedKind(int kind) => kind is >= 11 and <= 14 or >= 21 and <= 24 or >= 31 and <= 34
-        or >= 51 and <= 54 or >= 61 and <= 64;
+    private static bool IsPlacedKind(int kind) => ItemKinds.StandsInHouse(kind);
 }

@@ -42,6 +42,8 @@ public sealed class ItemInfoMgr : Component
     public GameObject? _timeObj;
     public Label? _time;
 
+    private int _shownSleep = -1;
+
     protected override void Start()
     {
         infoSetChange = false;
@@ -91,6 +93,8 @@ public sealed class ItemInfoMgr : Component
             }
         }
 
+        // Whoever was using the item stops, unpaid: the player took it away.
+        HamCare.StopOn(itemId);
         BowlFood.Forget(itemId);
         _infoPopObj?.SetActive(false);
         HamHouseMgr.menuChk2 = HouseMenu.None;
@@ -99,7 +103,7 @@ public sealed class ItemInfoMgr : Component
         GMDBMgr.saveData = true;
     }
 
-    // Wakes the hamster out of the furniture; its record keeps its remaining sleep.
+    // Takes the hamster out of the furniture; its record keeps its remaining sleep, which counts on.
     public void RemoveHamBtn()
     {
         _timeObj?.SetActive(false);
@@ -107,28 +111,22 @@ public sealed class ItemInfoMgr : Component
         _noPop?.SetActive(true);
         foreach (var ham in HamHouseMgr.batch_Hamster)
         {
-            if (ham.GameObject.IsDestroyed || ham.m_Ham?.m_nID != hamId)
+            if (!ham.GameObject.IsDestroyed && ham.m_Ham?.m_nID == hamId && ham.funi_actionStartChk && ham.actionObjId == itemId)
             {
-                continue;
+                ham.ActionEnd_Funi();
             }
-
-            ham.timeAccle = 1f;
-            ham.funi_actionStartChk = false;
-            ham.ActionEnd_Funi();
         }
 
-        foreach (var placed in HamHouseMgr.batch_Items)
+        // A hamster resting there whose object is not built (its house was never shown) leaves all the same.
+        if (GM.Ham_DB.TryGetValue(hamId, out var record) && HamCare.IsRunning(record, ItemKind.Funi) && record.m_nBatchitem == itemId)
         {
-            if (!placed.GameObject.IsDestroyed && placed.objId == itemId)
-            {
-                placed.funiBatchChk = false;
-                placed.hamInHouseChk = false;
-            }
+            HamCare.Stop(record);
         }
     }
 
     private void Refresh()
     {
+        _shownSleep = -1;
         foreach (var placed in HamHouseMgr.batch_Items)
         {
             if (!placed.GameObject.IsDestroyed && placed.objId == itemId)
@@ -152,7 +150,7 @@ public sealed class ItemInfoMgr : Component
             SetKey(_nameObj, itemName);
             SetKey(_ExpObj, explanation);
         }
-        else if (kind is >= 11 and <= 14)
+        else if (ItemKinds.Is(kind, ItemKind.Funi))
         {
             ShowFurniture();
         }
@@ -203,43 +201,41 @@ public sealed class ItemInfoMgr : Component
 
     private void Caption()
     {
-        var kind = HamHouseMgr.itemType;
-        var key = kind switch
-        {
-            >= 21 and <= 24 => "stat1",
-            >= 51 and <= 54 => "stat2",
-            >= 61 and <= 64 => "stat3",
-            _ => null,
-        };
-        if (key is not null)
+        var kind = ItemKinds.Of(HamHouseMgr.itemType);
+        if (kind is { IsTrained: true, InfoCaptionKey: { } key })
         {
             _stat2Obj?.SetActive(true);
             SetKey(_valueTextObj, key);
         }
-        else if (ItemObjScript.IsBowl(kind))
+        else if (kind is { Kind: ItemKind.Bowl, InfoCaptionKey: { } meal })
         {
             _stat2Obj?.SetActive(false);
-            SetText(_valueTextObj, Localization.Text("act") + " +");
-            SetText(timeText, Clock(0, 10));
+            SetText(_valueTextObj, Localization.Text(meal) + " +");
+            SetText(timeText, Clock(0, (int)ItemKinds.MealSeconds));
         }
     }
 
-    // The sleep left, counted down by the resting hamster itself, shown as minutes and seconds without hours.
+    // The sleep left of the hamster resting here, live while the popup is open; hours show from the first hour.
     private void CountSleep()
     {
         if (!GM.Ham_DB.TryGetValue(hamId, out var ham) || ham.m_nTime <= 0
-            || !GM.item_DB.TryGetValue(itemId, out var item) || item.m_nType is < 11 or > 14)
+            || !GM.item_DB.TryGetValue(itemId, out var item) || !ItemKinds.Is(item.m_nType, ItemKind.Funi))
         {
             return;
         }
 
         if (ham.m_nSleep == 1)
         {
-            var t = (long)ham.m_nTime;
-            SetText(_time, Clock((int)(t / 60 % 60), (int)(t % 60)));
+            var t = (int)ham.m_nTime;
+            if (t != _shownSleep)
+            {
+                _shownSleep = t;
+                SetText(_time, HamInfoPopMgr.Clock(t));
+            }
         }
         else
         {
+            _shownSleep = -1;
             SetText(_time, "");
             _timeObj?.SetActive(false);
         }
@@ -249,21 +245,11 @@ public sealed class ItemInfoMgr : Component
         string.Format(CultureInfo.InvariantCulture, "{0:D2} : {1:D2}", minutes, seconds);
 
     // The action time of the item's tier, which the hamsters' actions run for.
-    public static (int Minutes, int Seconds)? ActionTime(int kind) => kind switch
+    public static (int Minutes, int Seconds)? ActionTime(int kind)
     {
-        21 or 51 or 61 => (0, 30),
-        22 or 52 or 62 => (1, 0),
-        23 or 53 or 63 => (10, 0),
-        24 or 54 or 64 => (30, 0),
-        _ => null,
-    };
+        var seconds = ItemKinds.Of(kind) is { IsTrained: true } row ? (int)row.Duration(kind) : 0;
+        return seconds > 0 ? (seconds / 60, seconds % 60) : null;
+    }
 
-    private static string? ExplanationKey(int kind) => kind switch
-    {
-        >= 21 and <= 24 => "wheeltext",
-        >= 31 and <= 34 => "bowltext",
-        >= 51 and <= 54 => "toytext",
-        >= 61 and <= 64 => "dentaltext",
-        _ => null,
-    };
+    private static string? ExplanationKey(int kind) => ItemKinds.Of(kind) is { Kind: not ItemKind.Funi, StandsInHouse: true } row ? row.ExplanationKey : null;
 }

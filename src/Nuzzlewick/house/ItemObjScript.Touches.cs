@@ -8,30 +8,37 @@ namespace Nuzzlewick.House;
 // hamster's action, and its drawing depth.
 public sealed partial class ItemObjScript
 {
-    // While the action runs the item takes no touches, whatever a house switch did to its area; its end frees it.
-    private bool TimerEnded(ref bool timerFlag, ref bool busyFlag)
+    // The item follows the hamster that holds it: a wheel spins while a hamster runs on it. It takes touches only
+    // while its house is the one shown; an occupied item still takes them, so a second hamster put on it is told
+    // it is in use and sent back, rather than left lying on it unanswered.
+    private void FollowOccupant()
     {
-        if (!timerFlag)
+        var occupant = Occupant;
+        if (occupant is not null)
         {
-            return false;
+            batchHamId = occupant.m_nID;
         }
 
-        SetTouches(false);
-        if (Record() is not { } record || record.m_nTimer >= 0)
+        var kind = occupant is null ? ItemKind.None : HamCare.KindOf(occupant);
+        SetTouches(GameObject.GetComponent<Panel>() is { Visible: true });
+        if ((kind == ItemKind.Wheel) != _spinning)
         {
-            return false;
+            Spin(kind == ItemKind.Wheel);
         }
+    }
 
-        SetTouches(true);
-        record.m_nTimer = 0;
-        timerFlag = false;
-        busyFlag = false;
-        return true;
+    // A spinning wheel goes behind its runner; an idle one in front.
+    private void Spin(bool on)
+    {
+        _spinning = on;
+        _animator?.SetBool("ani", on);
+        _animator?.SetBool("idle", !on);
+        SetDepth(on ? SpinDepth : IdleDepth);
     }
 
     private void SetTouches(bool on)
     {
-        if (_area is not null)
+        if (_area is not null && _area.Enabled != on)
         {
             _area.Enabled = on;
         }

@@ -32,34 +32,53 @@ public sealed partial class ItemObjScript : Component
     public Sprite? m_foodSpr;
 
     public bool dargStartChk;
+
+    // A request to show the food the bowl holds now; a purchase or a video raises it with the fill.
     public bool foodBatchChk;
-    public bool foodBatchChk2;
     public bool foodDeleteChk;
     public int foodNum;
 
-    // Busy flags: a hamster uses this item.
-    public bool funiBatchChk;
-    public bool wheelBatchChk;
-    public bool bowlBatchChk;
-    public bool toyBatchChk;
-    public bool dentalBatchChk;
+    // The bowl holds food: only then can a hamster eat from it. The bowl takes it from the saved bowls' food in its
+    // own step, so a fill shows one frame after the purchase.
+    public bool foodBatchChk2 { get; private set; }
 
-    // A hamster rests in this furniture; the last one that entered it.
-    public bool hamInHouseChk;
+    // The busy and timer flags are views of the one hamster whose running action holds this item.
+    public bool funiBatchChk => Held(ItemKind.Funi);
+
+    public bool wheelBatchChk => Held(ItemKind.Wheel);
+
+    public bool bowlBatchChk => Held(ItemKind.Bowl);
+
+    public bool toyBatchChk => Held(ItemKind.Toy);
+
+    public bool dentalBatchChk => Held(ItemKind.Dental);
+
+    public bool hamInHouseChk => funiBatchChk;
+
+    public bool wheelTimerStartChk => wheelBatchChk;
+
+    public bool toyTimerStartChk => toyBatchChk;
+
+    public bool dentalTimerStartChk => dentalBatchChk;
+
+    public bool foodTimerStartChk => bowlBatchChk;
+
+    // The last hamster that entered or used this item.
     public int batchHamId;
 
     public bool wheelAniStartChk;
     public bool wheelAniEndChk;
 
-    // Timer flags: a hamster's action with this item runs until the record's timer falls below 0.
-    public bool wheelTimerStartChk;
-    public bool toyTimerStartChk;
-    public bool dentalTimerStartChk;
-    public bool foodTimerStartChk;
-
     // The food this bowl was last filled with; a purchase sets it with the fill request, a rebuild from the
     // bowls' saved food too.
     public string foodName = "";
+
+    // The hamster whose running action holds this item, or null while it is free.
+    public HamInfo? Occupant => HamCare.OccupantOf(objId);
+
+    private bool _spinning;
+
+    private bool Held(ItemKind kind) => Occupant is { } ham && HamCare.KindOf(ham) == kind;
 
     private Drag? _drag;
     private TouchArea? _area;
@@ -87,12 +106,13 @@ public sealed partial class ItemObjScript : Component
     {
         foodDeleteChk = false;
         foodBatchChk = false;
-        foodBatchChk2 = false;
         batchItemType = Record()?.m_nType ?? batchItemType;
         if (IsBowl(batchItemType) && m_foodSpr is not null)
         {
             m_foodSpr.SpriteName = " ";
         }
+
+        _spinning = false;
 
         _drag = GameObject.GetComponent<Drag>();
         _area = GameObject.GetComponent<TouchArea>();
@@ -118,6 +138,8 @@ public sealed partial class ItemObjScript : Component
             foodBatchChk = true;
             BowlFood.Restored(food, batchItemType);
         }
+
+        FollowOccupant();
     }
 
     protected override void Update()
@@ -132,32 +154,17 @@ public sealed partial class ItemObjScript : Component
             ServeFood();
         }
 
+        FollowOccupant();
         if (wheelAniStartChk)
         {
             wheelAniStartChk = false;
-            _animator?.SetBool("ani", true);
-            _animator?.SetBool("idle", false);
-            SetDepth(SpinDepth);
+            Spin(true);
         }
 
         if (wheelAniEndChk)
         {
             wheelAniEndChk = false;
-            _animator?.SetBool("ani", false);
-            _animator?.SetBool("idle", true);
-            SetDepth(IdleDepth);
-        }
-
-        if (TimerEnded(ref wheelTimerStartChk, ref wheelBatchChk))
-        {
-            wheelAniEndChk = true;
-        }
-
-        TimerEnded(ref toyTimerStartChk, ref toyBatchChk);
-        TimerEnded(ref dentalTimerStartChk, ref dentalBatchChk);
-        if (TimerEnded(ref foodTimerStartChk, ref bowlBatchChk))
-        {
-            foodDeleteChk = true;
+            Spin(false);
         }
     }
 
@@ -189,22 +196,12 @@ public sealed partial class ItemObjScript : Component
     // An item a hamster is using stays where it is; the gesture still ends with its drop.
     public void DragStart()
     {
-        bool busy;
-        switch (batchItemType)
-        {
-            case >= 31 and <= 34: busy = bowlBatchChk; break;
-            case >= 51 and <= 54: busy = toyBatchChk; break;
-            case >= 61 and <= 64: busy = dentalBatchChk; break;
-            case >= 21 and <= 24: busy = wheelBatchChk; break;
-            case >= 11 and <= 14: busy = funiBatchChk; break;
-            default: return;
-        }
-
-        if (_drag is null)
+        if (!ItemKinds.StandsInHouse(batchItemType) || _drag is null)
         {
             return;
         }
 
+        var busy = Occupant is not null;
         _drag.Follow = !busy;
         if (!busy)
         {
@@ -232,7 +229,7 @@ public sealed partial class ItemObjScript : Component
         dargStartChk = false;
     }
 
-    public static bool IsBowl(int kind) => kind is >= 31 and <= 34;
+    public static bool IsBowl(int kind) => ItemKinds.Is(kind, ItemKind.Bowl);
 
     // The record every change goes to: the live one under the item's id.
     private ItemInfo? Record() => GM.item_DB.TryGetValue(objId, out var record) ? record : null;
@@ -276,30 +273,39 @@ public sealed partial class ItemObjScript : Component
     // The same limits applied while following, so the finger never pulls an item off the floor in between.
     private static Vector2 InsideFloor(Vector2 at) => new(Math.Clamp(at.X, MinX, MaxX), Math.Clamp(at.Y, MinY, MaxY));
 
+    // The bowl shows the food it holds; a meal that ends empties it, and an emptying request does the same.
     private void ServeFood()
     {
+        if (foodDeleteChk)
+        {
+            foodDeleteChk = false;
+            BowlFood.Eaten(objId);
+        }
+
         if (foodBatchChk)
         {
             foodBatchChk = false;
-            foodBatchChk2 = true;
-            if (m_foodSpr is not null)
+            if (BowlFood.FoodFor(objId) is { } food)
             {
-                m_foodSpr.SpriteName = foodName.Length > 0 ? foodName : HamHouseMgr.itemName;
-                m_foodSpr.AutoSize = true;
+                foodName = food.m_nName;
             }
         }
 
-        if (foodDeleteChk)
+        var holds = BowlFood.Holds(objId);
+        foodBatchChk2 = holds;
+        if (!holds && foodName.Length > 0)
         {
-            foodBatchChk2 = false;
-            foodDeleteChk = false;
-            if (m_foodSpr is not null)
-            {
-                m_foodSpr.SpriteName = " ";
-            }
-
             foodName = "";
-            BowlFood.Eaten(objId);
+        }
+
+        if (m_foodSpr is not null)
+        {
+            var shown = holds ? (foodName.Length > 0 ? foodName : HamHouseMgr.itemName) : " ";
+            if (m_foodSpr.SpriteName != shown)
+            {
+                m_foodSpr.SpriteName = shown;
+                m_foodSpr.AutoSize = true;
+            }
         }
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class ItemUsePopMgr
         }
 
         FillBowls(food);
-        BowlFood.Save();
+        GMDBMgr.saveData = true;
         ShowSuccess();
         HamHouseMgr.btnResetChk = true;
     }
@@ -69,11 +69,7 @@ public sealed partial class ItemUsePopMgr
             case Food:
                 BuyFood(record);
                 break;
-            case >= 11 and <= 14:
-            case >= 21 and <= 24:
-            case >= 31 and <= 34:
-            case >= 51 and <= 54:
-            case >= 61 and <= 64:
+            case var type when ItemKinds.StandsInHouse(type):
                 Place(record);
                 break;
         }
@@ -263,13 +259,13 @@ public sealed partial class ItemUsePopMgr
     private static List<ItemObjScript> PlacedBowls() =>
         HamHouseMgr.batch_Items.Where(i => !i.GameObject.IsDestroyed && ItemObjScript.IsBowl(i.batchItemType)).ToList();
 
-    private Func<GameObject, ItemObjScript>? Template(int kind) => kind switch
+    private Func<GameObject, ItemObjScript>? Template(int type) => ItemKinds.KindOf(type) switch
     {
-        >= 11 and <= 14 => _itemFuniObj,
-        >= 21 and <= 24 => _itemWheelObj,
-        >= 31 and <= 34 => _itemBowlObj,
-        >= 51 and <= 54 => _itemToyObj,
-        >= 61 and <= 64 => _itemDentalObj,
+        ItemKind.Funi => _itemFuniObj,
+        ItemKind.Wheel => _itemWheelObj,
+        ItemKind.Bowl => _itemBowlObj,
+        ItemKind.Toy => _itemToyObj,
+        ItemKind.Dental => _itemDentalObj,
         _ => null,
     };
 }

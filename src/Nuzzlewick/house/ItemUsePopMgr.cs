@@ -246,37 +246,23 @@ public sealed partial class ItemUsePopMgr : Component
         SetText(price, record.m_nPrice.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static (string Caption, string Explanation)? Keys(int kind) => kind switch
-    {
-        4 => ("act", "bowltext"),
-        >= 11 and <= 14 => ("action5", "funitext"),
-        >= 21 and <= 24 => ("stat1", "wheeltext"),
-        >= 31 and <= 34 => ("stat4", "bowltext"),
-        >= 51 and <= 54 => ("stat2", "toytext"),
-        >= 61 and <= 64 => ("stat3", "dentaltext"),
-        _ => null,
-    };
+    private static (string Caption, string Explanation)? Keys(int kind) =>
+        ItemKinds.Of(kind) is { UseCaptionKey: { } caption, ExplanationKey: { } explanation } ? (caption, explanation) : null;
 
     // The tier plate behind the name and the action's duration; food shows its meal time.
     private void TierAndTime(int kind)
     {
-        var tier = kind switch
-        {
-            11 or 21 or 51 or 61 => 1,
-            12 or 22 or 52 or 62 => 2,
-            13 or 23 or 53 or 63 => 3,
-            14 or 24 or 54 or 64 => 4,
-            _ => 0,
-        };
+        var tier = ItemKinds.Of(kind) is { StandsInHouse: true } ? ItemKinds.Tier(kind) : 0;
         if (tier > 0)
         {
+            // Every tiered item shows the time its tier's actions run for, furniture included.
             Show(_nameBG, "popup_2_" + tier.ToString(CultureInfo.InvariantCulture));
-            var time = ItemInfoMgr.ActionTime(20 + tier)!.Value;
-            ShowTime(ItemInfoMgr.Clock(time.Minutes, time.Seconds));
+            var seconds = (int)ItemKinds.TierSeconds[tier - 1];
+            ShowTime(ItemInfoMgr.Clock(seconds / 60, seconds % 60));
         }
-        else if (kind == 4)
+        else if (ItemKinds.Is(kind, ItemKind.Food))
         {
-            ShowTime(ItemInfoMgr.Clock(0, 10));
+            ShowTime(ItemInfoMgr.Clock(0, (int)ItemKinds.MealSeconds));
         }
         else
         {

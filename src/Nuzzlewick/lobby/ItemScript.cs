@@ -37,7 +37,7 @@ public sealed class ItemScript : Component
 
         // Furniture and wheels are painted large for the house; in the list they show at half size, so their fit
         // box is doubled before the halving.
-        var half = item.m_nType is >= 11 and <= 14 or >= 21 and <= 24;
+        var half = ItemKinds.Of(item.m_nType)?.HalfSizeInList == true;
         m_sprIcon.FitInside = fitBox is { } box ? (half ? box * 2 : box) : null;
         m_sprIcon.GameObject.Scale = half ? new Vector2(0.5f, 0.5f) : Vector2.One;
     }

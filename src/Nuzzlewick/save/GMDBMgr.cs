@@ -1,5 +1,6 @@
 using Nuzzlewick.Core;
 using Nuzzlewick.Data;
+using Nuzzlewick.House;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 
@@ -58,10 +59,15 @@ public sealed class GMDBMgr : Component
     // Writing at shutdown too keeps a record change made after the last served request.
     protected override void OnDisable() => SaveData1();
 
+    // The hamsters go with the bowls' food in one flush: a meal and the food it eats are never saved apart.
     public void SaveData1()
     {
         Save_Ham_DB = GM.Ham_DB;
-        Write(HamKey, HamDBParse.FileName, Save_Ham_DB);
+        if (Encode(HamKey, HamDBParse.FileName, Save_Ham_DB) is { } hamsters)
+        {
+            SavedValues.WriteAll(new[] { (HamKey, hamsters), (BowlFood.Key, BowlFood.Encoded()) });
+        }
+
         SaveData2();
     }
 
@@ -100,6 +106,7 @@ public sealed class GMDBMgr : Component
         Add(tables, EndKey, EndDBParse.FileName, GM.End_DB);
         Add(tables, CellKey, CellDBParse.FileName, GM.Cell_DB);
         Add(tables, ItemKey, ItemParse.FileName, GM.item_DB);
+        tables.Add((BowlFood.Key, BowlFood.Encoded()));
         return tables;
     }
 
@@ -149,6 +156,9 @@ public sealed class GMDBMgr : Component
         }
 
         LoadData2();
+
+        // The care clock brings the hamsters up to now once the items they act on are loaded too.
+        HamCare.loadedChk = true;
     }
 
     public void LoadData2()

@@ -82,8 +82,10 @@ public static class JsonSnapshot
         GM.hamCount = SavedRange.Counter(data.save_hamAmount, where + "save_hamAmount");
         GM.lastPlayTimeSecond = data.save_lastPlayTime;
 
-        // The snapshot keeps no hamster stamp of its own; the local one belongs to the game it replaces.
+        // The local stamp belongs to the game the snapshot replaces: its records count from their own stamps, and a
+        // snapshot from before those were kept counts from its last play stamp.
         GM.hamTimeSecond = 0;
+        House.HamCare.loadedChk = true;
         GM.adsResetCount = SavedRange.Cooldown(data.save_adresetcount, where + "save_adresetcount");
         GM.languageNum = data.save_LanguageNum;
         for (var i = 0; i < data.save_CellDB.Count; i++)

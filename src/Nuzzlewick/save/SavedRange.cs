@@ -89,6 +89,10 @@ internal static class SavedRange
         ham.m_nTime = Time(ham.m_nTime, where + " m_nTime");
         ham.m_nlv = Clamp(ham.m_nlv, 1, TopLevel, where + " m_nlv");
         ham.m_nSleep = Flag(ham.m_nSleep, where + " m_nSleep");
+        ham.m_nActionState = Clamp(ham.m_nActionState, 0, HamActionState.Last, where + " m_nActionState");
+        ham.m_nActionHouse = Clamp(ham.m_nActionHouse, 0, Houses, where + " m_nActionHouse");
+        ham.m_nActionAsleep = Flag(ham.m_nActionAsleep, where + " m_nActionAsleep");
+        ham.m_nTimeStamp = Math.Max(0, ham.m_nTimeStamp);
     }
 
     private static void Bound(CellInfo cell, string where)

@@ -14,6 +14,7 @@ namespace Nuzzlewick.Scenes;
 //     Facing (mirrored to face where it walks)
 //       Rig (swayed by the animator): the part sprites in the rig's drawing order, or the one special picture
 //     Zzz: the sleeping "z"
+//     Result: what a finished action raised, shown for a moment
 internal static class HouseHamTemplates
 {
     // Pictures are painted a little over half the size they are shown at in a room with seven hamsters.
@@ -111,6 +112,11 @@ internal static class HouseHamTemplates
         var zzz = world.Create("Zzz", go).AddComponent<Sprite>();
         zzz.SpriteName = HamsterMarks.SleepZ;
         zzz.Alpha = 0;
+
+        // What a finished action raised, popped up over the hamster for a moment.
+        var result = UiKit.Caption(UiKit.Text(world, go, "Result", 0, HouseHamMgr.ResultRise, 52));
+        result.GameObject.SetActive(false);
+        ham._result = result;
 
         var poser = go.AddComponent<HouseHamPoser>();
         poser.Life = life;

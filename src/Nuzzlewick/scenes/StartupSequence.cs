@@ -1,5 +1,6 @@
 using Nuzzlewick.Core;
 using Nuzzlewick.Data;
+using Nuzzlewick.House;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Save;
@@ -28,6 +29,9 @@ internal sealed class StartupSequence : Component
         var saver = World.Create(nameof(GMDBMgr));
         saver.KeepAcrossScreens = true;
         saver.AddComponent<GMDBMgr>();
+
+        // The care clock starts with the records loaded, so its first step counts the time the game was closed.
+        World.Create(nameof(HamCareClock)).AddComponent<HamCareClock>();
         Startup.IsReady = true;
         SaveWarmup.Start();
         ScreenCode.Lobby();

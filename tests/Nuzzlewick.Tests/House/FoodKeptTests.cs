@@ -62,9 +62,11 @@ public class FoodKeptTests
         using var first = new ItemHouse(() => GM.coinCount = 500);
         first.Place(ItemHouse.Item("bowl_1_1"));
         Buy(first, "food_2");
+        Restart(first);
+        GameStore.Configure(first.StoreFolder);
         GameStore.Current.DeleteKey(BowlFood.Key);
         GameStore.Current.Flush();
-        Restart(first);
+        GameStore.Close();
 
         using var second = new ItemHouse(storeFolder: first.StoreFolder);
         var again = second.Placed(ItemHouse.Item("bowl_1_1"));
@@ -80,9 +82,11 @@ public class FoodKeptTests
     {
         using var first = new ItemHouse();
         first.Place(ItemHouse.Item("bowl_1_1"));
+        Restart(first);
+        GameStore.Configure(first.StoreFolder);
         GameStore.Current.SetString(BowlFood.Key, "not a saved value");
         GameStore.Current.Flush();
-        Restart(first);
+        GameStore.Close();
 
         using var second = new ItemHouse(storeFolder: first.StoreFolder);
         var again = second.Placed(ItemHouse.Item("bowl_1_1"));
@@ -116,12 +120,10 @@ public class FoodKeptTests
         house.Host.StepSeconds(ItemUsePopMgr.SuccessSeconds + 0.1f);
     }
 
-    // A hamster's meal as the hamster runs it: busy and timer flags, its time counted into the record, then over.
+    // A hamster's meal from the bowl, run to its end.
     private static void EatFrom(ItemHouse house, ItemObjScript bowl, ItemInfo record)
     {
-        bowl.bowlBatchChk = true;
-        bowl.foodTimerStartChk = true;
-        record.m_nTimer = -1;
+        Care.Occupy(3, record, time: 0.001f);
         house.Host.Step(2);
         Assert.False(bowl.foodBatchChk2);
     }

@@ -165,21 +165,15 @@ public class FoodTests
         house.Host.Step();
         Assert.True(bowl.foodBatchChk2);
 
-        // The hamster starts eating: it marks the bowl busy, starts its meal timer and counts it down into the record.
-        bowl.bowlBatchChk = true;
-        bowl.foodTimerStartChk = true;
-        record.m_nTimer = 10;
+        // A hamster eats from it: the bowl is closed to touches while the meal runs, and empty once it ends.
+        var ham = Care.Occupy(3, record);
         house.Host.Step();
         Assert.False(bowl.GameObject.GetComponent<Nuzzlewick.Platform.Contacts.TouchArea>()!.Enabled);
+        Assert.True(bowl.bowlBatchChk && bowl.foodBatchChk2);
 
-        record.m_nTimer = -0.02f;
-        house.Host.Step();
-        Assert.False(bowl.bowlBatchChk || bowl.foodTimerStartChk);
-        Assert.True(bowl.foodDeleteChk);
-        Assert.True(bowl.foodBatchChk2);
-
-        house.Host.Step();
-        Assert.False(bowl.foodBatchChk2 || bowl.foodDeleteChk);
+        ham.m_nTime = 0.01f;
+        house.Host.Step(2);
+        Assert.False(bowl.bowlBatchChk || bowl.foodTimerStartChk || bowl.foodBatchChk2);
         Assert.Equal(" ", bowl.m_foodSpr!.SpriteName);
         Assert.Null(BowlFood.FoodFor(record.m_nID));
     }

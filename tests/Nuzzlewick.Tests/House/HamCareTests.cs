@@ -148,7 +148,7 @@ public sealed class HamCareTests : IDisposable
     {
         var ham = _w.PlaceHam(3, -250, 60);
         var item = id == Bowl ? _w.PlaceBowl(id, 150, 60, 20) : _w.PlaceItem(id, 150, 60);
-        (item.bowlBatchChk, item.toyBatchChk, item.wheelBatchChk, item.dentalBatchChk, item.funiBatchChk) = (true, true, true, true, true);
+        Care.Occupy(5, GM.item_DB[id]);
         _w.Host.Step();
 
         _w.DragOnto(ham, item);
@@ -233,8 +233,6 @@ public sealed class HamCareTests : IDisposable
         Assert.Equal(new Vector3(100, 60, 0), ham.GameObject.LocalPosition);
 
         // The item's info popup takes it out so.
-        ham.timeAccle = 1;
-        ham.funi_actionStartChk = false;
         ham.ActionEnd_Funi();
         _w.Host.Step();
         Assert.False(ham.hamActionChk);

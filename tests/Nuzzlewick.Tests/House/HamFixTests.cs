@@ -96,7 +96,7 @@ public sealed class HamFixTests : IDisposable
     public void A_video_shortening_reaches_the_store()
     {
         var ham = W.PlaceHam(3, -150, 60);
-        ham.m_Ham!.m_nTime = 600;
+        (ham.m_Ham!.m_nSleep, ham.m_Ham.m_nTime) = (1, 600);
         W.LoadVideo();
         W.Host.TapAt(new System.Numerics.Vector2(-150, 60));
         W.Host.Step();
@@ -121,6 +121,7 @@ public sealed class HamFixTests : IDisposable
         var other = W.PlaceHam(5, 150, 60);
         var elsewhere = W.PlaceHam(7, 0, 60, house: 2);
         (shown.m_Ham!.m_nTime, other.m_Ham!.m_nTime, elsewhere.m_Ham!.m_nTime) = (100, 100, 100);
+        (shown.m_Ham.m_nSleep, other.m_Ham.m_nSleep, elsewhere.m_Ham.m_nSleep) = (1, 1, 1);
         W.LoadVideo();
         W.Host.TapAt(new System.Numerics.Vector2(-150, 60));
         W.Host.Step();

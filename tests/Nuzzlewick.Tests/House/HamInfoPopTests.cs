@@ -62,7 +62,7 @@ public sealed class HamInfoPopTests : IDisposable
     [InlineData(60f, 2)]
     public void Finishing_the_timer_asks_one_ruby_per_full_30_seconds_and_at_least_one(float time, int rubies)
     {
-        Open(arrange: h => h.m_nTime = time);
+        Open(arrange: h => (h.m_nSleep, h.m_nTime) = (1, time));
 
         _w.Tap(HouseHamPopups.TimeButtonName);
 
@@ -72,11 +72,11 @@ public sealed class HamInfoPopTests : IDisposable
     }
 
     [Fact]
-    public void The_timer_shows_minutes_and_seconds_and_drops_the_hours()
+    public void The_timer_shows_its_hours_from_the_first_hour()
     {
-        Open(arrange: h => h.m_nTime = 3725);
+        Open(arrange: h => (h.m_nSleep, h.m_nTime) = (1, 3725));
 
-        Assert.Equal("02 : 05", TextOf("HamInfoTime"));
+        Assert.Equal("1 : 02 : 04", TextOf("HamInfoTime"));
         Assert.False(Shown("HamInfoSatiety"));
         Assert.True(Shown(HouseHamPopups.TimeButtonName));
     }
@@ -186,7 +186,7 @@ public sealed class HamInfoPopTests : IDisposable
     public void Too_few_rubies_change_nothing()
     {
         GM.rubyCount = 0;
-        var ham = Open(arrange: h => h.m_nTime = 300);
+        var ham = Open(arrange: h => (h.m_nSleep, h.m_nTime) = (1, 300));
         _w.Tap(HouseHamPopups.TimeButtonName);
 
         _w.Tap(HouseHamPopups.RubyButtonName);
@@ -280,7 +280,7 @@ public sealed class HamInfoPopTests : IDisposable
     [Fact]
     public void The_no_video_notice_shows_for_a_moment()
     {
-        Open(arrange: h => h.m_nTime = 100);
+        Open(arrange: h => (h.m_nSleep, h.m_nTime) = (1, 100));
         HamInfoPopMgr.noAdsChk = true;
         _w.Host.Step();
         Assert.True(Shown(HouseHamPopups.NoAdsPopName));
@@ -292,7 +292,7 @@ public sealed class HamInfoPopTests : IDisposable
     public void A_level_up_and_a_ruby_finish_play_their_sounds()
     {
         GM.rubyCount = 5;
-        Open(arrange: h => (h.m_nhealth_num, h.m_ncheer_num, h.m_ntheeth_num, h.m_nTime) = (10, 10, 10, 40));
+        Open(arrange: h => (h.m_nhealth_num, h.m_ncheer_num, h.m_ntheeth_num, h.m_nSleep, h.m_nTime) = (10, 10, 10, 1, 40));
         (EftSoundMgr.levelupSound, EftSoundMgr.getSound) = (false, false);
 
         _w.Info.ActionBtn();

@@ -95,12 +95,12 @@ internal sealed class HamWorld : IDisposable
     {
         var record = GM.item_DB[id];
         record.m_nHouse = house;
-        var template = HouseHamItems.KindOf(record.m_nType) switch
+        var template = ItemKinds.KindOf(record.m_nType) switch
         {
-            HouseHamItems.Kind.Funi => Mgr._itemFuniObj!,
-            HouseHamItems.Kind.Wheel => Mgr._itemWheelObj!,
-            HouseHamItems.Kind.Bowl => Mgr._itemBowlObj!,
-            HouseHamItems.Kind.Toy => Mgr._itemToyObj!,
+            ItemKind.Funi => Mgr._itemFuniObj!,
+            ItemKind.Wheel => Mgr._itemWheelObj!,
+            ItemKind.Bowl => Mgr._itemBowlObj!,
+            ItemKind.Toy => Mgr._itemToyObj!,
             _ => Mgr._itemDentalObj!,
         };
         var item = template(Mgr._itemBatchPool!);
@@ -129,6 +129,7 @@ internal sealed class HamWorld : IDisposable
         var seeds = GM.item_DB.Values.Where(i => i.m_nType == 4).OrderBy(i => i.m_nID).First();
         bowl.foodName = seeds.m_nName;
         bowl.foodNum = seeds.m_nValue;
+        BowlFood.Fill(new[] { id }, seeds.m_nID);
         bowl.foodBatchChk = true;
         HamHouseMgr.foodValue = food;
         return bowl;

@@ -74,15 +74,8 @@ public class ItemDragTests
         var item = house.Place(record);
         var at = item.GameObject.LocalPosition;
 
-        // The hamster sets the busy flag of the item it uses.
-        switch (record.m_nType / 10)
-        {
-            case 1: item.funiBatchChk = true; break;
-            case 2: item.wheelBatchChk = true; break;
-            case 3: item.bowlBatchChk = true; break;
-            case 5: item.toyBatchChk = true; break;
-            default: item.dentalBatchChk = true; break;
-        }
+        // A hamster is using it.
+        Care.Occupy(3, record);
 
         house.Host.DragFrom(item.GameObject.WorldPosition, new Vector2(0, 200), new Vector2(-200, 250));
 

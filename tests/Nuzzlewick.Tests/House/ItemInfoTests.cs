@@ -56,20 +56,19 @@ public class ItemInfoTests
 
     [Theory]
     [InlineData(125.9f, "02 : 05")]
-    [InlineData(3725.9f, "02 : 05")]
+    [InlineData(3725.9f, "1 : 02 : 05")]
     [InlineData(59.99f, "00 : 59")]
-    public void A_furniture_shows_its_napping_hamster_and_the_sleep_left_in_minutes_and_seconds(float left, string shown)
+    public void A_furniture_shows_its_napping_hamster_and_the_sleep_left_with_hours_from_the_first_hour(float left, string shown)
     {
         using var house = new ItemHouse();
         var funi = house.Place(ItemHouse.Item("funi_2_1"));
         var ham = GM.Ham_DB[4];
 
-        // The hamster that went to sleep in the furniture marks it and counts its own time down.
-        funi.hamInHouseChk = true;
-        funi.funiBatchChk = true;
-        funi.batchHamId = ham.m_nID;
+        // The hamster went to sleep in the furniture; its sleep counts down.
         ham.m_nSleep = 1;
         ham.m_nTime = left;
+        Care.Occupy(ham.m_nID, GM.item_DB[funi.objId]);
+        house.Host.Step();
 
         house.TapItem(funi);
 
@@ -118,11 +117,8 @@ public class ItemInfoTests
         ham.SetInfo(record);
         HamHouseMgr.batch_Hamster.Add(ham);
         house.Host.Step();
-        ham.funi_actionStartChk = true;
-        ham.timeAccle = 3;
-        funi.hamInHouseChk = true;
-        funi.funiBatchChk = true;
-        funi.batchHamId = record.m_nID;
+        Care.Occupy(record.m_nID, GM.item_DB[funi.objId]);
+        house.Host.Step();
         house.TapItem(funi);
 
         house.Press(HouseItemPopups.WakeName);

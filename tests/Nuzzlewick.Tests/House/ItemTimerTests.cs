@@ -6,12 +6,12 @@ using Xunit;
 
 namespace Nuzzlewick.Tests.House;
 
-// Items busy with a hamster: closed to touches while the action's timer runs, free again when it ends. The
-// hamster's side is played by setting what it sets: the busy and timer flags and the record's timer.
+// Items busy with a hamster: held while its action runs, free again when it ends, whatever the house switches did
+// meanwhile; only the shown house's items take touches.
 public class ItemTimerTests
 {
     [Fact]
-    public void A_running_wheel_keeps_its_touch_area_off_even_after_a_house_switch_and_stops_spinning_a_frame_after_its_timer()
+    public void A_running_wheel_stays_held_through_a_house_switch_and_stops_spinning_when_the_run_ends()
     {
         using var house = new ItemHouse();
         var record = ItemHouse.Item("wheel_1_1");
@@ -20,34 +20,27 @@ public class ItemTimerTests
         var panel = wheel.GameObject.GetComponent<Panel>()!;
         var animator = wheel.GameObject.GetComponent<Animator>()!;
 
-        wheel.wheelBatchChk = true;
-        wheel.wheelTimerStartChk = true;
-        wheel.wheelAniStartChk = true;
-        record.m_nTimer = 30;
-        house.Host.Step();
-        Assert.False(area.Enabled);
+        var ham = Care.Occupy(3, record);
+        house.Host.Step(2);
+        Assert.True(wheel.wheelBatchChk);
         Assert.Equal(ItemObjScript.SpinDepth, panel.Depth);
-        house.Host.Step();
         Assert.Equal("spin", animator.CurrentState);
 
-        // The house switching back to this house shows the wheel and opens its touch area.
+        // Away to another house and back: the wheel is still held and still spins.
         wheel.ShowInHouse(false);
-        wheel.ShowInHouse(true);
-        Assert.True(area.Enabled);
         house.Host.Step();
         Assert.False(area.Enabled);
-
-        record.m_nTimer = -0.01f;
+        wheel.ShowInHouse(true);
         house.Host.Step();
-        Assert.True(area.Enabled);
+        Assert.True(wheel.wheelBatchChk && area.Enabled);
+        Assert.Equal("spin", animator.CurrentState);
+
+        ham.m_nTime = 0.01f;
+        house.Host.Step(2);
         Assert.Equal(0, record.m_nTimer);
         Assert.False(wheel.wheelTimerStartChk || wheel.wheelBatchChk);
-        Assert.Equal(ItemObjScript.SpinDepth, panel.Depth);
-
-        house.Host.Step();
         Assert.Equal(ItemObjScript.IdleDepth, panel.Depth);
         Assert.False(animator.GetBool("ani"));
-        Assert.True(animator.GetBool("idle"));
         house.Host.Step();
         Assert.Equal("idle", animator.CurrentState);
     }
@@ -55,27 +48,38 @@ public class ItemTimerTests
     [Theory]
     [InlineData("toy_2_1")]
     [InlineData("dental_3_2")]
-    public void A_toy_or_dental_item_is_closed_to_touches_until_its_timer_falls_below_zero(string name)
+    public void A_toy_or_dental_item_is_held_until_its_hamsters_time_runs_out(string name)
     {
         using var house = new ItemHouse();
         var record = ItemHouse.Item(name);
         var item = house.Place(record);
-        var area = item.GameObject.GetComponent<TouchArea>()!;
         var toy = record.m_nType / 10 == 5;
-        (toy ? ref item.toyBatchChk : ref item.dentalBatchChk) = true;
-        (toy ? ref item.toyTimerStartChk : ref item.dentalTimerStartChk) = true;
-        record.m_nTimer = 0;
+        var ham = Care.Occupy(3, record);
 
-        // A timer at 0 has not run out yet.
         house.Host.Step(3);
-        Assert.False(area.Enabled);
         Assert.True(toy ? item.toyBatchChk : item.dentalBatchChk);
 
-        record.m_nTimer = -1;
-        house.Host.Step();
-        Assert.True(area.Enabled);
+        ham.m_nTime = 0.01f;
+        house.Host.Step(2);
         Assert.False(item.toyBatchChk || item.toyTimerStartChk || item.dentalBatchChk || item.dentalTimerStartChk);
-        Assert.Equal(0, record.m_nTimer);
+    }
+
+    [Fact]
+    public void An_item_of_a_hidden_house_stays_closed_to_touches_when_its_action_ends()
+    {
+        using var house = new ItemHouse();
+        var record = ItemHouse.Item("wheel_1_1");
+        var wheel = house.Place(record);
+        var area = wheel.GameObject.GetComponent<TouchArea>()!;
+        var ham = Care.Occupy(3, record, time: 0.5f);
+        house.Host.Step();
+
+        // The player moves to another house; the run ends there, out of sight.
+        wheel.ShowInHouse(false);
+        house.Host.StepSeconds(1);
+
+        Assert.False(HamCare.IsRunning(ham));
+        Assert.False(area.Enabled);
     }
 
     [Fact]
