@@ -106,6 +106,27 @@ public static class HamCare
         GMDBMgr.saveData = true;
     }
 
+    // The hamster leaves its house in the middle of an action: a wheel run, toy play or dental use keeps its time
+    // for the hamster's next action of that kind; a meal or a rest just stops. Its item is free at once.
+    public static void Keep(HamInfo ham)
+    {
+        if (!IsRunning(ham))
+        {
+            return;
+        }
+
+        if (ItemKinds.Of(KindOf(ham)) is not { IsTrained: true } || ham.m_nTime <= 0)
+        {
+            Stop(ham);
+            return;
+        }
+
+        FreeItem(ham);
+        ham.m_nActionState = HamActionState.Kept;
+        ham.m_nActionHouse = 0;
+        GMDBMgr.saveData = true;
+    }
+
     // The result of a finished action has been shown; the hamster is free of it.
     public static void Shown(HamInfo ham)
     {
@@ -186,6 +207,11 @@ public static class HamCare
             ham.m_nTime -= seconds * rate;
             if (ham.m_nTime >= 0)
             {
+                if (inFuni && GM.item_DB.TryGetValue(ham.m_nBatchitem, out var bed))
+                {
+                    bed.m_nTimer = ham.m_nTime;
+                }
+
                 return;
             }
 
@@ -213,8 +239,8 @@ public static class HamCare
 
     // A record saved before the action fields: a hamster with time left and awake was in the middle of an action on
     // the item m_nBatchitem names. It runs on there again when that item still stands free in its house (a meal only
-    // while the bowl still holds food); otherwise a trained action's time is kept for its next action of that kind.
-    // A time below 0 (an old catch-up ran it out) is paid at once by the same rule.
+    // while the bowl still holds food); otherwise the time is kept, as it was, for the hamster's next action of that
+    // item's kind. A time below 0 (an old catch-up ran it out) is paid at once by the same rule.
     private static void FromOldFields(HamInfo ham)
     {
         if (ham.m_nActionKind != 0 || ham.m_nActionState != HamActionState.None || ham.m_nSleep != 0 || ham.m_nTime == 0)
@@ -234,14 +260,14 @@ public static class HamCare
         {
             Resume(ham, item, kind, food.m_nValue + kind.Tier(item.m_nType), 0);
         }
-        else if (kind is { IsTrained: true } && ham.m_nTime > 0)
+        else if (ham.m_nTime > 0)
         {
-            ham.m_nActionKind = (int)kind.Kind;
+            ham.m_nActionKind = (int)(kind?.Kind ?? ItemKind.None);
             ham.m_nActionState = HamActionState.Kept;
         }
         else
         {
-            Log.Info($"hamster {ham.m_nID}: {ham.m_nTime} s left of an action on item {ham.m_nBatchitem} that cannot go on; dropped");
+            Log.Info($"hamster {ham.m_nID}: an action on item {ham.m_nBatchitem} ran out in an older game and cannot be paid; its time is cleared");
             ham.m_nTime = 0;
         }
     }

@@ -3,15 +3,16 @@ using Nuzzlewick.Platform.Runtime;
 
 namespace Nuzzlewick.House;
 
-// Takes a hamster's placed objects out of the house. An action it was running stops, unpaid (a sleeping hamster
-// keeps its sleep, which counts on outside the house), so its item is free at once.
+// Takes a hamster's placed objects out of the house. An action it was running is broken off, unpaid: a trained
+// action's time is kept for later, a sleeping hamster keeps its sleep (which counts on outside the house), and its
+// item is free at once.
 public static class HouseHamRemoval
 {
     public static void Remove(World world, int hamId)
     {
         if (GM.Ham_DB.TryGetValue(hamId, out var record))
         {
-            HamCare.Stop(record);
+            HamCare.Keep(record);
         }
 
         var list = HamHouseMgr.batch_Hamster;

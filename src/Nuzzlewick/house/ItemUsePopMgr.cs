@@ -252,10 +252,10 @@ public sealed partial class ItemUsePopMgr : Component
     // The tier plate behind the name and the action's duration; food shows its meal time.
     private void TierAndTime(int kind)
     {
-        var tier = ItemKinds.Of(kind) is { StandsInHouse: true } ? ItemKinds.Tier(kind) : 0;
+        var tier = ItemKinds.Of(kind) is { StandsInHouse: true, Kind: not ItemKind.Bowl } ? ItemKinds.Tier(kind) : 0;
         if (tier > 0)
         {
-            // Every tiered item shows the time its tier's actions run for, furniture included.
+            // Every tiered item but a bowl (a meal's time is the food's) shows its tier's action time, furniture too.
             Show(_nameBG, "popup_2_" + tier.ToString(CultureInfo.InvariantCulture));
             var seconds = (int)ItemKinds.TierSeconds[tier - 1];
             ShowTime(ItemInfoMgr.Clock(seconds / 60, seconds % 60));

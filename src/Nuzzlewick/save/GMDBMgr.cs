@@ -153,12 +153,12 @@ public sealed class GMDBMgr : Component
         {
             Save_Ham_DB = saved;
             Restore(HamKey, saved, GM.Ham_DB, SavedRange.Restore);
+
+            // The care clock brings the hamsters up to now once the items they act on are loaded too.
+            HamCare.loadedChk = true;
         }
 
         LoadData2();
-
-        // The care clock brings the hamsters up to now once the items they act on are loaded too.
-        HamCare.loadedChk = true;
     }
 
     public void LoadData2()

@@ -44,7 +44,7 @@ public sealed class SnapshotTextTests : IDisposable
             + "\"save_HamDB\":[{\"m_nID\":0,\"m_nType\":4,\"m_nName\":\"ham1\",\"m_nValue\":5,\"m_nAmount\":1,\"m_nhealth_lv\":2,"
             + "\"m_ncheer_lv\":1,\"m_ntheeth_lv\":1,\"m_nhealth_num\":30,\"m_ncheer_num\":0,\"m_ntheeth_num\":9,\"m_nsatiety\":80,"
             + "\"m_nlv\":2,\"m_nTime\":45.25,\"m_nText\":\"ham1_text\",\"m_nHouse\":1,\"m_nBatchitem\":3,\"m_nPosition_x\":-120,"
-            + "\"m_nPosition_y\":420,\"m_nSleep\":0}],"
+            + "\"m_nPosition_y\":420,\"m_nSleep\":0,\"m_nActionKind\":0,\"m_nActionState\":0,\"m_nActionHouse\":0,\"m_nActionStart\":0,\"m_nActionGain\":0,\"m_nActionCost\":0,\"m_nActionAsleep\":0,\"m_nTimeStamp\":0}],"
             + "\"save_EndDB\":[{\"m_nID\":0,\"m_nType\":0,\"m_nName\":\"ending1\",\"m_nValue\":100,\"m_nAmount\":1,"
             + "\"m_nText\":\"ending1_text\",\"m_nNew\":2,\"m_nRuby\":5,\"m_nRubyChk\":1}],"
             + "\"save_ItemDB\":[{\"m_nID\":0,\"m_nType\":31,\"m_nName\":\"bowl_1_1\",\"m_nValue\":30,\"m_nAmount\":1,\"m_nPrice\":0.5,"

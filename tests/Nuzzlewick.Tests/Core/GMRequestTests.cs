@@ -39,13 +39,15 @@ public class GMRequestTests
         Assert.Equal(300f, GM.adsResetCount);
     }
 
+    // The hamsters' timers are counted by the care clock as time goes and from their own stamps after a load, so
+    // the catch-up on entering the house takes nothing off: it saves them and reads them back.
     [Theory]
-    [InlineData(45.5f, 100, -54.5f)]
+    [InlineData(45.5f, 100, 45.5f)]
     [InlineData(0f, 100, 0f)]
     [InlineData(-3f, 100, -3f)]
-    [InlineData(500f, 100, 400f)]
+    [InlineData(500f, 100, 500f)]
     [InlineData(45.5f, -100, 45.5f)]
-    public void The_hamster_catch_up_counts_running_timers_down_by_the_time_away(float time, int diff, float expected)
+    public void The_hamster_catch_up_on_entering_the_house_saves_and_reloads_the_timers_without_counting_them_twice(float time, int diff, float expected)
     {
         using var game = new GameWorld();
         game.StartGM();
@@ -57,7 +59,7 @@ public class GMRequestTests
         game.Host.Step();
 
         Assert.Equal(expected, GM.Ham_DB[1].m_nTime);
-        Assert.Equal(diff > 0 ? 7f - diff : 7f, GM.Ham_DB[0].m_nTime);
+        Assert.Equal(7f, GM.Ham_DB[0].m_nTime);
         Assert.True(GMDBMgr.saveData);
         Assert.True(GMDBMgr.loadData);
     }

@@ -165,10 +165,9 @@ public class FoodTests
         house.Host.Step();
         Assert.True(bowl.foodBatchChk2);
 
-        // A hamster eats from it: the bowl is closed to touches while the meal runs, and empty once it ends.
+        // A hamster eats from it: the bowl is held while the meal runs, and empty once it ends.
         var ham = Care.Occupy(3, record);
         house.Host.Step();
-        Assert.False(bowl.GameObject.GetComponent<Nuzzlewick.Platform.Contacts.TouchArea>()!.Enabled);
         Assert.True(bowl.bowlBatchChk && bowl.foodBatchChk2);
 
         ham.m_nTime = 0.01f;

@@ -176,22 +176,26 @@ public sealed class HamCareTests : IDisposable
 
         Assert.Equal(enters, ham.hamActionChk);
         Assert.Equal(enters, ham.funi_actionStartChk && item.funiBatchChk && item.hamInHouseChk && item.batchHamId == 3);
-        Assert.Equal(Toy, ham.m_Ham.m_nBatchitem);
+        Assert.Equal(enters ? Funi : Toy, ham.m_Ham.m_nBatchitem);
         Assert.Equal(enters ? 3f : 1f, ham.timeAccle);
         Assert.Null(_w.Alert);
     }
 
-    [Fact]
-    public void An_action_started_with_time_left_over_resumes_that_time()
+    [Theory]
+    [InlineData(Wheel, true)]
+    [InlineData(Toy, false)]
+    public void Time_kept_from_a_run_broken_off_resumes_only_on_an_item_of_the_same_kind(int kept, bool resumes)
     {
         var ham = _w.PlaceHam(3);
-        ham.m_Ham!.m_nTime = 25;
+        (ham.m_Ham!.m_nTime, ham.m_Ham.m_nActionKind, ham.m_Ham.m_nActionState) = (25, (int)ItemKinds.KindOf(GM.item_DB[kept].m_nType), HamActionState.Kept);
         var wheel = _w.PlaceItem(Wheel, 100, 60);
         _w.Host.Step();
 
         _w.DragOnto(ham, wheel);
 
-        Assert.InRange(ham.m_Ham.m_nTime, 24f, 25f);
+        Assert.True(ham.wheel_actionStartChk);
+        var expected = resumes ? 25 : ItemKinds.Wheel.Duration(GM.item_DB[Wheel].m_nType);
+        Assert.InRange(ham.m_Ham.m_nTime, expected - 1, expected);
     }
 
     [Theory]
@@ -200,19 +204,19 @@ public sealed class HamCareTests : IDisposable
     [InlineData(Dental, 0, 0, 3)]
     public void A_hamster_recreated_after_its_time_ran_out_is_paid_the_action_its_record_names(int item, int health, int cheer, int teeth)
     {
-        // A save from before meals were named: the last wheel, toy or dental item is what the record holds.
+        // A save from before actions were kept whole: an old catch-up ran the time below 0, and the record names the
+        // item; the load pays it once, with what the item gives and what it costs.
         var record = GM.Ham_DB[3];
-        (record.m_nTime, record.m_nBatchitem, record.m_nsatiety) = (-40, item, 60);
         var wheel = _w.PlaceItem(Wheel, 100, 60);
-
+        var used = item == Wheel ? wheel : _w.PlaceItem(item, -100, 60);
         _w.PlaceHam(3);
+        (record.m_nTime, record.m_nBatchitem, record.m_nsatiety) = (-40, item, 60);
+        HamCare.loadedChk = true;
         _w.Host.Step(3);
 
         Assert.Equal((health, cheer, teeth), (record.m_nhealth_num, record.m_ncheer_num, record.m_ntheeth_num));
-        Assert.Equal((0f, 60), (record.m_nTime, record.m_nsatiety));
-
-        // The wheel of a finished run is told its timer ran out: it frees itself and its spin is stopped.
-        Assert.Equal(item == Wheel ? "idle" : "still", HamWorld.Spin(wheel));
+        Assert.Equal((0f, 60 - GM.item_DB[item].m_nAction), (record.m_nTime, record.m_nsatiety));
+        Assert.Null(used.Occupant);
         Assert.False(wheel.wheelTimerStartChk || wheel.wheelBatchChk);
         Assert.Equal(0f, GM.item_DB[Wheel].m_nTimer);
         Assert.Equal(420, record.m_nPosition_y);

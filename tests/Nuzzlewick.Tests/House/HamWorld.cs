@@ -17,7 +17,7 @@ namespace Nuzzlewick.Tests.House;
 // here; everything after that is the real items' and hamsters' own doing.
 internal sealed class HamWorld : IDisposable
 {
-    public HamWorld(Action? before = null, string? storeFolder = null)
+    public HamWorld(Action? before = null, string? storeFolder = null, DateTime? startAt = null)
     {
         Rng.Seed(7);
         House = new HouseWorld(
@@ -31,7 +31,8 @@ internal sealed class HamWorld : IDisposable
                 GM.houseNum = Math.Max(1, GM.houseNum);
                 before?.Invoke();
             },
-            storeFolder);
+            storeFolder,
+            startAt: startAt);
     }
 
     // Steps until the house's rewarded video is ready.

@@ -19,9 +19,14 @@ internal sealed class HouseWorld : IDisposable
     // Arrange the records and counters before the house opens; pass the store folder of an earlier run to start
     // from what it saved; give the game's own painter for pictures with their real sizes. One frame leaves the house
     // as its rebuild made it, before any placed hamster has taken a step of its own.
-    public HouseWorld(Action? before = null, string? storeFolder = null, ISpritePainter? painter = null, int frames = 2)
+    public HouseWorld(Action? before = null, string? storeFolder = null, ISpritePainter? painter = null, int frames = 2, DateTime? startAt = null)
     {
         Game = new GameWorld(storeFolder: storeFolder);
+        if (startAt is { } utc)
+        {
+            World.Clock.SetUtcNow(utc);
+        }
+
         if (painter is not null)
         {
             Game.World.Atlas?.Dispose();

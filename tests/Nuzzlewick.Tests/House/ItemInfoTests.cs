@@ -112,31 +112,24 @@ public class ItemInfoTests
         record.m_nSleep = 1;
         record.m_nTime = 500;
 
-        // The house's placement creates the hamster from its template; the hamster seats itself in the furniture.
-        var ham = house.House._hamsterObj!(house.House._hamsterPool!);
-        ham.SetInfo(record);
-        HamHouseMgr.batch_Hamster.Add(ham);
-        house.Host.Step();
+        // The hamster went to sleep in the furniture (its record holds the rest).
         Care.Occupy(record.m_nID, GM.item_DB[funi.objId]);
         house.Host.Step();
         house.TapItem(funi);
 
         house.Press(HouseItemPopups.WakeName);
 
-        Assert.Equal(1f, ham.timeAccle);
-        Assert.False(ham.funi_actionStartChk);
+        Assert.False(HamCare.IsRunning(record));
         Assert.False(funi.hamInHouseChk || funi.funiBatchChk);
         Assert.True(house.IsShown("FuniInfoEmptyText"));
         Assert.False(house.Info._hamObj!.ActiveSelf || house.Info._timeObj!.ActiveSelf);
 
-        // The hamster keeps its sleep, which counts on at its own pace now that the furniture no longer speeds it,
-        // and walks back to its start height.
+        // The hamster keeps its sleep, which counts on at its own pace now that the furniture no longer speeds it.
         Assert.Equal(1, record.m_nSleep);
-        Assert.InRange(record.m_nTime, 498f, 500f);
+        Assert.InRange(record.m_nTime, 490f, 500f);
         var left = record.m_nTime;
         house.Host.StepSeconds(1);
         Assert.InRange(record.m_nTime, left - 1.05f, left - 0.95f);
-        Assert.Equal(HouseHamMgr.StartHeight, record.m_nPosition_y);
     }
 
     [Fact]

@@ -34,6 +34,13 @@ public class SaveCycleTests
         MasterDataFolder(game);
         game.StepUntil(() => Nuzzlewick.Scenes.Startup.IsReady);
 
+        // The fixture's sleeping friend would wake in the first frame and rightly save that; only the early request
+        // is under test.
+        foreach (var ham in GM.Ham_DB.Values)
+        {
+            ham.m_nSleep = 0;
+        }
+
         GMDBMgr.saveData = true;
         game.Host.Step(2);
 
@@ -41,19 +48,21 @@ public class SaveCycleTests
     }
 
     [Fact]
-    public void Going_to_the_house_saves_the_caught_up_timers_reloads_them_and_then_catches_up_the_cooldown()
+    public void Going_to_the_house_saves_the_timers_reloads_them_unchanged_and_then_catches_up_the_cooldown()
     {
         using var game = new GameWorld();
         game.BeginGame(SaveFixture.MasterData);
         GM.lastPlayTimeSecond = GameWorld.NoonSeconds - 100;
         GM.adsResetCount = 300f;
+
+        // The hamsters' time in this run was counted as it went; entering the house takes off nothing more.
         GM.Ham_DB[0].m_nTime = 45.5f;
 
         GM.timehamChk = true;
         game.Host.Step(3);
 
-        Assert.Equal(-54.5f, GM.Ham_DB[0].m_nTime);
-        Assert.Equal(-54.5f, SaveFixture.Table<HamInfo>(GMDBMgr.HamKey)[0].m_nTime);
+        Assert.Equal(45.5f, GM.Ham_DB[0].m_nTime);
+        Assert.Equal(45.5f, SaveFixture.Table<HamInfo>(GMDBMgr.HamKey)[0].m_nTime);
         Assert.Equal(200f, GM.adsResetCount);
     }
 
