@@ -22,7 +22,7 @@ public static class BowlFood
             return null;
         }
 
-        if (GM.item_DB.TryGetValue(entry.m_nFoodId, out var food) && food.m_nType == 4 && GM.item_DB.TryGetValue(bowlId, out var bowl) && bowl.m_nHouse != 0)
+        if (GM.item_DB.TryGetValue(entry.m_nFoodId, out var food) && ItemKinds.Is(food.m_nType, ItemKind.Food) && GM.item_DB.TryGetValue(bowlId, out var bowl) && bowl.m_nHouse != 0)
         {
             return food;
         }

@@ -3,6 +3,7 @@ using Nuzzlewick.Art;
 using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Save;
 
 namespace Nuzzlewick.House;
 
@@ -11,7 +12,7 @@ namespace Nuzzlewick.House;
 // item. Painting them while the lobby fades out keeps that first frame from painting hundreds of pictures at once.
 public static class HouseSprites
 {
-    public const int HouseCount = 6;
+    public const int HouseCount = SavedRange.Houses;
 
     // The dock with its buttons and the house's name ribbon, shown whatever the houses hold.
     private static readonly string[] Fixed =

@@ -12,8 +12,9 @@ namespace Nuzzlewick.House;
 // moving house, buying it first when it is not the player's yet.
 public sealed partial class ItemUsePopMgr
 {
-    private const int Food = 4;
-    private const int HouseKind = 7;
+    // The record types of food and of the houses, as the kind table names them.
+    private static readonly int Food = ItemKinds.Food.FirstType;
+    private static readonly int HouseKind = ItemKinds.House.FirstType;
     private const int Video = 0;
     private const int Coins = 1;
     private const int Rubies = 2;
@@ -44,7 +45,7 @@ public sealed partial class ItemUsePopMgr
 
     public void GoogleAdsFoodReward()
     {
-        if (Record() is not { m_nType: Food } food)
+        if (Record() is not { } food || food.m_nType != Food)
         {
             Log.Warn($"food video reward: the selection {HamHouseMgr.itemId} is not food; nothing is filled");
             return;
@@ -66,7 +67,7 @@ public sealed partial class ItemUsePopMgr
 
         switch (HamHouseMgr.itemType)
         {
-            case Food:
+            case var type when type == Food:
                 BuyFood(record);
                 break;
             case var type when ItemKinds.StandsInHouse(type):
@@ -176,7 +177,7 @@ public sealed partial class ItemUsePopMgr
 
     private void UseHouse()
     {
-        if (Record() is not { m_nType: HouseKind } house || house.m_nHouse is < 1 or > SavedRange.Houses)
+        if (Record() is not { } house || house.m_nType != HouseKind || house.m_nHouse is < 1 or > SavedRange.Houses)
         {
             Log.Warn($"house use: the selection {HamHouseMgr.itemId} is not a house");
             return;

@@ -9,6 +9,7 @@ namespace Nuzzlewick.Save;
 // Every value that had to be moved is logged with where it came from.
 internal static class SavedRange
 {
+    // The number of houses: the one place it is written, which the house screen and its pictures ask too.
     public const int Houses = 6;
     public const int SatietyCap = 100;
     public const int NeedLevels = 5;
