@@ -80,14 +80,8 @@ public sealed class ShopMgr : Component
             return;
         }
 
-        GM.adsResetCount = c - DeltaTime;
-        var s = (int)GM.adsResetCount;
-        SetText(RestText(s));
-        if (s < 0)
-        {
-            GM.adsResetCount = 0;
-            ShowReady();
-        }
+        // The rest is counted by the game state in every screen; the shop only shows it.
+        SetText(RestText((int)c));
     }
 
     private void ShowReady()

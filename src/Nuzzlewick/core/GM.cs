@@ -86,6 +86,12 @@ public sealed class GM : Component
     {
         CountPlayTime();
 
+        // The shop's free reward rests in real time wherever the player is, as it does while the game is closed.
+        if (adsResetCount > 0)
+        {
+            adsResetCount = Math.Max(0f, adsResetCount - Math.Max(0f, DeltaTime));
+        }
+
         if (timeSaveChk)
         {
             timeSaveChk = false;

@@ -52,6 +52,18 @@ public static class BowlFood
 
     public static bool Holds(int bowlId) => Filled.ContainsKey(bowlId);
 
+    // A cloud load brings records that say nothing of the bowls: they start empty, and are saved so.
+    public static void LoadedFromCloud()
+    {
+        if (Filled.Count > 0)
+        {
+            Log.Info($"cloud load: the food in {Filled.Count} bowls is not part of the snapshot; the bowls are empty");
+            Filled.Clear();
+        }
+
+        GMDBMgr.saveData = true;
+    }
+
     // A bowl taken out of its house leaves its food behind.
     public static void Forget(int bowlId) => Eaten(bowlId);
 

@@ -69,12 +69,15 @@ public sealed class HamBatchPopMgr : Component
     // Takes the picked hamster out at once, whatever it is doing; its record keeps its time and last item.
     public void RemoveHamster()
     {
+        // Only a hamster of the shown house was in its count.
+        var shown = false;
         if (GM.Ham_DB.TryGetValue(hamId, out var ham))
         {
+            shown = ham.m_nHouse == GM.houseNum;
             ham.m_nHouse = 0;
         }
 
-        if (HamHouseMgr.inHouseHamNum > 0)
+        if (shown && HamHouseMgr.inHouseHamNum > 0)
         {
             HamHouseMgr.inHouseHamNum -= 1;
         }

@@ -42,6 +42,13 @@ public sealed partial class HamHouseMgr
             return;
         }
 
+        // Only a hamster the player owns can be placed, whatever the selection says.
+        if (ham.m_nAmount != 1)
+        {
+            Log.Warn("hamster " + itemId.ToString(CultureInfo.InvariantCulture) + " is not owned; it is not placed");
+            return;
+        }
+
         if (inHouseHamNum > HouseHamLimit)
         {
             _hamNotBatchPop?.SetActive(true);
@@ -49,9 +56,11 @@ public sealed partial class HamHouseMgr
         }
         else if (ham.m_nHouse != 0)
         {
-            // Placed already, in this house or another: a hamster lives in one house only.
+            // Placed already, in this house or another: a hamster lives in one house only. The popup shows where it
+            // is again, and its button answers the next press.
             _otherHouseotBatchPop?.SetActive(true);
             Invoke(HamNotBatchPopClose, NoticeSeconds);
+            ItemUsePopMgr.itemChangeChk = true;
         }
         else
         {

@@ -152,9 +152,13 @@ public sealed partial class HamHouseMgr
 
     // With a list button pressed since start-up the back key closes the list and its use popups (and never asks to
     // quit until an info popup's closing clears itemChk); then it asks the open info or gacha popup to close.
+    // itemChk remembers the last list used even after it closed; with nothing open the back key still offers to
+    // quit, as it does before any list was used.
     private void BackKey()
     {
-        if (itemChk != HouseItemMenu.None)
+        var open = _itemObjPoolObj is { ActiveSelf: true } || _itemUsePop is { ActiveSelf: true } || _hamUsePop is { ActiveSelf: true }
+            || _houseUsePop is { ActiveSelf: true } || menuChk2 != HouseMenu.None;
+        if (itemChk != HouseItemMenu.None && open)
         {
             BtnReset();
             HideList();

@@ -101,6 +101,10 @@ public sealed partial class HamInfoPopMgr
 
             ham.m_nSleep = 1;
             ham.m_nsatiety = 100;
+
+            // The bonus is paid with the level, in the same save; the popup only shows it, so closing the game on
+            // it loses nothing.
+            GM.rubyCount = Counters.Add(GM.rubyCount, levelupBonus);
             infoSetChange = true;
             ShowLevelUp(ham.m_nName, "levelup");
             if (_ruby is { } ruby)
@@ -119,9 +123,9 @@ public sealed partial class HamInfoPopMgr
         EftSoundMgr.levelupSound = true;
     }
 
+    // The bonus was paid with the level; the button closes the popup that shows it.
     public void LevelUpBonusGetBtn()
     {
-        GM.rubyCount = Counters.Add(GM.rubyCount, levelupBonus);
         levelupBonus = 0;
         DataManager.saveData = true;
         CloseLevelUp();
@@ -135,6 +139,13 @@ public sealed partial class HamInfoPopMgr
             return;
         }
 
+        // Only the shown hamster, at the top level, with its friend not yet owned, calls a friend.
+        if (ham.m_nlv < 6 || !FriendWaiting(ham))
+        {
+            _friendBtn?.SetActive(false);
+            return;
+        }
+
         infoSetChange = true;
         ShowLevelUp(friend.m_nName, "newham");
         _rewardBtn?.SetActive(false);
@@ -145,7 +156,7 @@ public sealed partial class HamInfoPopMgr
 
     public void FriendBonusGetBtn()
     {
-        if (GM.Ham_DB.TryGetValue(hamId, out var ham) && GM.Ham_DB.TryGetValue(ham.m_nType, out var friend))
+        if (GM.Ham_DB.TryGetValue(hamId, out var ham) && ham.m_nlv >= 6 && FriendWaiting(ham) && GM.Ham_DB.TryGetValue(ham.m_nType, out var friend))
         {
             friend.m_nAmount = 1;
         }

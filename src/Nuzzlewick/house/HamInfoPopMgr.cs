@@ -123,6 +123,13 @@ public sealed partial class HamInfoPopMgr : Component
 
         DrawState(ham);
         DrawTimer(ham);
+
+        // The time popup sells the end of a timer; once nothing counts it has nothing to sell.
+        if (_timePop is { ActiveSelf: true } && !HamCare.Counts(ham))
+        {
+            TimePopClose();
+        }
+
         _health?.Draw(ham.m_nhealth_lv, ham.m_nhealth_num);
         _cheer?.Draw(ham.m_ncheer_lv, ham.m_ncheer_num);
         _teeth?.Draw(ham.m_ntheeth_lv, ham.m_ntheeth_num);
@@ -278,6 +285,8 @@ public sealed partial class HamInfoPopMgr : Component
         switch (ham.m_nlv)
         {
             case >= 1 and <= 4:
+                // The friend is a top-level hamster's alone: a lower one never shows its button.
+                _friendBtn?.SetActive(false);
                 var cap = HouseHamItems.Cap(ham.m_nlv);
                 _lvUpBtn?.SetActive(ham.m_ntheeth_num >= cap && ham.m_nhealth_num >= cap && ham.m_ncheer_num >= cap);
                 break;

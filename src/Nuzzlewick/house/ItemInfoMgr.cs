@@ -13,6 +13,8 @@ namespace Nuzzlewick.House;
 // with its sleep time, and the buttons that take the item out of the house or the hamster out of the furniture.
 public sealed class ItemInfoMgr : Component
 {
+    public const int NoHamster = -1;
+
     public static int itemId;
     public static string itemName = "";
     public static int hamId;
@@ -97,6 +99,7 @@ public sealed class ItemInfoMgr : Component
         HamCare.StopOn(itemId);
         BowlFood.Forget(itemId);
         _infoPopObj?.SetActive(false);
+        _infoPopObj2?.SetActive(false);
         HamHouseMgr.menuChk2 = HouseMenu.None;
         HamHouseMgr.itemChk = HouseItemMenu.None;
         HamHouseMgr.batchItemCleanChk = true;
@@ -127,11 +130,13 @@ public sealed class ItemInfoMgr : Component
     private void Refresh()
     {
         _shownSleep = -1;
+        // The hamster resting in the item now, or none (-1): never an earlier guest, nor hamster 0 for nobody.
+        hamId = NoHamster;
         foreach (var placed in HamHouseMgr.batch_Items)
         {
-            if (!placed.GameObject.IsDestroyed && placed.objId == itemId)
+            if (!placed.GameObject.IsDestroyed && placed.objId == itemId && placed.Occupant is { } guest)
             {
-                hamId = placed.batchHamId;
+                hamId = guest.m_nID;
             }
         }
 
@@ -188,7 +193,11 @@ public sealed class ItemInfoMgr : Component
             }
             else
             {
+                // Nobody rests here: no sleep time and no wake button.
                 _noPop?.SetActive(true);
+                _hamObj?.SetActive(false);
+                _timeObj?.SetActive(false);
+                _infoPopObj?.SetActive(false);
                 _infoPopObj2?.SetActive(true);
                 Show(_itemSpr2, itemName);
                 Show(_hamSpr, " ");

@@ -24,13 +24,15 @@ public sealed partial class ItemUsePopMgr
     {
         if (!BtnDubbleChk)
         {
-            switch (HamHouseMgr.popItemTypeChk)
+            switch (_shown.PopType)
             {
                 case 1:
                 case 3:
                     UseItem();
                     break;
                 case 2:
+                    // The house places the hamster this popup shows, whatever was tapped since.
+                    HamHouseMgr.itemId = _shown.Id;
                     HamHouseMgr.hamUseChk = true;
                     break;
                 case 4:
@@ -47,7 +49,7 @@ public sealed partial class ItemUsePopMgr
     {
         if (Record() is not { } food || food.m_nType != Food)
         {
-            Log.Warn($"food video reward: the selection {HamHouseMgr.itemId} is not food; nothing is filled");
+            Log.Warn($"food video reward: the selection {_shown.Id} is not food; nothing is filled");
             return;
         }
 
@@ -61,11 +63,11 @@ public sealed partial class ItemUsePopMgr
     {
         if (Record() is not { } record)
         {
-            Log.Warn($"item use: no item with id {HamHouseMgr.itemId}");
+            Log.Warn($"item use: no item with id {_shown.Id}");
             return;
         }
 
-        switch (HamHouseMgr.itemType)
+        switch (_shown.Type)
         {
             case var type when type == Food:
                 BuyFood(record);
@@ -76,12 +78,18 @@ public sealed partial class ItemUsePopMgr
         }
     }
 
-    // Food bought for coins or rubies needs a bowl to go into: without one nothing is taken. A video is only shown
-    // when there is a bowl to fill, too.
+    // Food bought for coins or rubies needs a bowl that can take it, one that is empty and that no hamster eats
+    // from: without one nothing is taken, and the notice says whether there is no bowl or no empty one. A video is
+    // only shown when there is a bowl to fill, too.
     private void BuyFood(ItemInfo food)
     {
-        if (PlacedBowls().Count == 0)
+        if (EmptyBowls().Count == 0)
         {
+            if (_noBowlText is not null)
+            {
+                _noBowlText.Key = PlacedBowls().Count == 0 ? "need_bowl" : "bowls_full";
+            }
+
             ShowNotice(_noBowlPop, NoBowlPopClose);
             return;
         }
@@ -112,7 +120,7 @@ public sealed partial class ItemUsePopMgr
 
     private void FillBowls(ItemInfo food)
     {
-        var bowls = PlacedBowls();
+        var bowls = EmptyBowls();
         foreach (var bowl in bowls)
         {
             if (bowl.m_foodSpr is not null)
@@ -147,20 +155,20 @@ public sealed partial class ItemUsePopMgr
             return;
         }
 
-        if (Template(HamHouseMgr.itemType) is not { } template || _itemBatchPool is null)
+        if (Template(_shown.Type) is not { } template || _itemBatchPool is null)
         {
-            Log.Error($"item use: no template for kind {HamHouseMgr.itemType}");
+            Log.Error($"item use: no template for kind {_shown.Type}");
             return;
         }
 
         var item = template(_itemBatchPool);
         item.GameObject.SetActive(true);
         item.m_Item = record;
-        item.batchItemType = HamHouseMgr.itemType;
-        item.objId = HamHouseMgr.itemId;
+        item.batchItemType = _shown.Type;
+        item.objId = _shown.Id;
         if (item.m_sprIcon is not null)
         {
-            item.m_sprIcon.SpriteName = HamHouseMgr.itemName;
+            item.m_sprIcon.SpriteName = _shown.Name;
         }
 
         // The item appears where its record says, kept on the floor.
@@ -179,7 +187,7 @@ public sealed partial class ItemUsePopMgr
     {
         if (Record() is not { } house || house.m_nType != HouseKind || house.m_nHouse is < 1 or > SavedRange.Houses)
         {
-            Log.Warn($"house use: the selection {HamHouseMgr.itemId} is not a house");
+            Log.Warn($"house use: the selection {_shown.Id} is not a house");
             return;
         }
 
@@ -212,8 +220,9 @@ public sealed partial class ItemUsePopMgr
 
     private bool CanPay(ItemInfo goods)
     {
+        // What is asked is what is shown and taken: the whole price.
         var purse = goods.m_nAction == Rubies ? GM.rubyCount : GM.coinCount;
-        if (goods.m_nPrice <= purse)
+        if ((int)goods.m_nPrice <= purse)
         {
             return true;
         }
@@ -259,6 +268,10 @@ public sealed partial class ItemUsePopMgr
 
     private static List<ItemObjScript> PlacedBowls() =>
         HamHouseMgr.batch_Items.Where(i => !i.GameObject.IsDestroyed && ItemObjScript.IsBowl(i.batchItemType)).ToList();
+
+    // The placed bowls food can go into: empty, and not in the middle of a meal.
+    private static List<ItemObjScript> EmptyBowls() =>
+        PlacedBowls().Where(b => !BowlFood.Holds(b.objId) && b.Occupant is null).ToList();
 
     private Func<GameObject, ItemObjScript>? Template(int type) => ItemKinds.KindOf(type) switch
     {

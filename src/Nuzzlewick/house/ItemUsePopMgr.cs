@@ -21,6 +21,9 @@ public sealed partial class ItemUsePopMgr : Component
     // The use button was handled for the shown entry.
     public bool BtnDubbleChk;
 
+    // The entry this popup shows and acts on, copied when it was shown.
+    private ShownEntry _shown = new(0, 0, 0, "", 0, 0);
+
     // The item or food popup: picture, name on its tier plate, value, action points, duration, explanation, id.
     public GameObject? _itemIcon;
     public Sprite? Iconspr;
@@ -65,6 +68,7 @@ public sealed partial class ItemUsePopMgr : Component
     public GameObject? _nocoinPop;
     public Label? _nocoinText;
     public GameObject? _noBowlPop;
+    public Label? _noBowlText;
 
     // The three popups, the house's list and its arrow, and where placed items go.
     public GameObject? _itemUsePopObj;
@@ -126,6 +130,12 @@ public sealed partial class ItemUsePopMgr : Component
 
     public void SuccesPopClose()
     {
+        // The list closes with the popup; its button then opens it again at the first press.
+        if (_house is not null)
+        {
+            _house.btnChk = 0;
+        }
+
         _itemScrObj?.SetActive(false);
         _SuccesPop?.SetActive(false);
         _itemUsePopObj?.SetActive(false);
@@ -142,26 +152,29 @@ public sealed partial class ItemUsePopMgr : Component
 
     private void Refresh()
     {
+        // The popup keeps its own copy of the entry it shows: a tap elsewhere (a placed item, another list) changes
+        // the house's selection, never what this popup's button acts on.
+        _shown = new ShownEntry(HamHouseMgr.popItemTypeChk, HamHouseMgr.itemId, HamHouseMgr.itemType, HamHouseMgr.itemName, HamHouseMgr.itemValue, HamHouseMgr.actionValue);
         var record = Record();
-        switch (HamHouseMgr.popItemTypeChk)
+        switch (_shown.PopType)
         {
             case 1:
                 _itemIcon?.SetActive(true);
                 _apObj?.SetActive(true);
-                Show(Iconspr, HamHouseMgr.itemName);
+                Show(Iconspr, _shown.Name);
                 Markers(record?.m_nHouse ?? 0, _alreadyBatBtnObj, _alreadyhouseBtnObj, _canBatBtnObj);
                 _foodBtnObj?.SetActive(false);
                 SetKey(_itemTitle, "title_iteminfo");
                 break;
             case 2:
-                var ham = GM.Ham_DB.TryGetValue(HamHouseMgr.itemId, out var found) ? found.m_nHouse : 0;
+                var ham = GM.Ham_DB.TryGetValue(_shown.Id, out var found) ? found.m_nHouse : 0;
                 Markers(ham, _alreadyInHouseHamObj, _alreadyOtherHouseHamObj, _canBatHamObj);
                 _foodBtnObj?.SetActive(false);
                 break;
             case 3:
                 _itemIcon?.SetActive(true);
                 _apObj?.SetActive(false);
-                Show(Iconspr, HamHouseMgr.itemName);
+                Show(Iconspr, _shown.Name);
                 _alreadyBatBtnObj?.SetActive(false);
                 _alreadyhouseBtnObj?.SetActive(false);
                 _canBatBtnObj?.SetActive(false);
@@ -180,24 +193,24 @@ public sealed partial class ItemUsePopMgr : Component
 
         BtnDubbleChk = false;
         itemChangeChk = false;
-        SetKey(_nameObj, HamHouseMgr.itemName);
-        if (Keys(HamHouseMgr.itemType) is { } keys)
+        SetKey(_nameObj, _shown.Name);
+        if (Keys(_shown.Type) is { } keys)
         {
             SetKey(_valueTextObj, keys.Caption);
             SetKey(_ExpObj, keys.Explanation);
         }
 
-        SetText(ObjValue, Number(HamHouseMgr.itemValue));
-        SetText(actionValue, Number(HamHouseMgr.actionValue));
-        TierAndTime(HamHouseMgr.itemType);
-        SetText(_id, Number(HamHouseMgr.itemId));
+        SetText(ObjValue, Number(_shown.Value));
+        SetText(actionValue, Number(_shown.Action));
+        TierAndTime(_shown.Type);
+        SetText(_id, Number(_shown.Id));
     }
 
     private void ShowHouse(ItemInfo? record)
     {
-        Show(Iconspr_house, HamHouseMgr.itemName);
-        SetKey(_houseNameObj, HamHouseMgr.itemName);
-        SetText(houseValue, Number(HamHouseMgr.itemValue));
+        Show(Iconspr_house, _shown.Name);
+        SetKey(_houseNameObj, _shown.Name);
+        SetText(houseValue, Number(_shown.Value));
         if (record is null)
         {
             return;
@@ -243,7 +256,8 @@ public sealed partial class ItemUsePopMgr : Component
             icon.GameObject.Scale = new System.Numerics.Vector2(0.5f);
         }
 
-        SetText(price, record.m_nPrice.ToString(CultureInfo.InvariantCulture));
+        // The price as it is taken: a whole number, cut toward zero.
+        SetText(price, ((int)record.m_nPrice).ToString(CultureInfo.InvariantCulture));
     }
 
     private static (string Caption, string Explanation)? Keys(int kind) =>
@@ -282,7 +296,7 @@ public sealed partial class ItemUsePopMgr : Component
         _noBowlPop?.SetActive(false);
     }
 
-    private static ItemInfo? Record() => GM.item_DB.TryGetValue(HamHouseMgr.itemId, out var record) ? record : null;
+    private ItemInfo? Record() => GM.item_DB.TryGetValue(_shown.Id, out var record) ? record : null;
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

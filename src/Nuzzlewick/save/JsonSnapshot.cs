@@ -86,6 +86,7 @@ public static class JsonSnapshot
         // snapshot from before those were kept counts from its last play stamp.
         GM.hamTimeSecond = 0;
         House.HamCare.loadedChk = true;
+        House.BowlFood.LoadedFromCloud();
         GM.adsResetCount = SavedRange.Cooldown(data.save_adresetcount, where + "save_adresetcount");
         GM.languageNum = data.save_LanguageNum;
         for (var i = 0; i < data.save_CellDB.Count; i++)

@@ -102,7 +102,7 @@ internal static partial class HouseItemPopups
     {
         (use._SuccesPop, _) = Notice(world, root, SuccessName, "placed_ok", NoticeDepth, NoticeLook.Bubble, 170);
         (use._nocoinPop, use._nocoinText) = Notice(world, root, NoCoinName, "nocoin", NoticeDepth, NoticeLook.Bubble, 170);
-        (use._noBowlPop, _) = Notice(world, root, NoBowlName, "need_bowl", NoticeDepth, NoticeLook.Bubble, 170);
+        (use._noBowlPop, use._noBowlText) = Notice(world, root, NoBowlName, "need_bowl", NoticeDepth, NoticeLook.Bubble, 170);
     }
 
     // A use card that leaves the list below it tappable: the card takes the taps that land on it, nothing else.

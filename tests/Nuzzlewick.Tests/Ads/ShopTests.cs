@@ -16,6 +16,8 @@ public sealed class ShopTests : IDisposable
 
     public ShopTests()
     {
+        // The game state counts the rest in every screen, as the game has it.
+        _ads.World.Create(nameof(GM)).AddComponent<GM>();
         var lobby = _ads.World.Create("Lobby");
         _shop = ShopPopup.Create(_ads.World, lobby, () => _lobbyClosed++);
         _ads.Host.Step();

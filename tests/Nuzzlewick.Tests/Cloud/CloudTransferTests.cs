@@ -45,7 +45,7 @@ public sealed class CloudTransferTests : IDisposable
         var items = GM.item_DB.Values.Select(i => $"{i.m_nAmount},{i.m_nHouse},{i.m_nPotion_x},{i.m_nPotion_y},{i.m_nTimer}");
         return string.Join(" | ", new[]
         {
-            $"{GM.coinCount},{GM.cellCount},{GM.rubyCount},{GM.firstChk},{GM.soundOnChk},{GM.houseNum},{GM.hamCount},{GM.lastPlayTimeSecond},{GM.adsResetCount},{GM.languageNum}",
+            $"{GM.coinCount},{GM.cellCount},{GM.rubyCount},{GM.firstChk},{GM.soundOnChk},{GM.houseNum},{GM.hamCount},{GM.lastPlayTimeSecond},{(int)GM.adsResetCount},{GM.languageNum}",
         }.Concat(ham).Concat(cells).Concat(ends).Concat(items));
     }
 

@@ -53,9 +53,10 @@ public class FoodTests
     }
 
     [Theory]
-    [InlineData(12, false, 12)]
+    [InlineData(11, false, 11)]
+    [InlineData(12, true, 0)]
     [InlineData(13, true, 1)]
-    public void A_price_of_twelve_and_a_half_is_refused_with_twelve_coins_and_takes_twelve_of_thirteen(int coins, bool bought, int left)
+    public void A_price_of_twelve_and_a_half_shows_twelve_asks_twelve_and_takes_twelve(int coins, bool bought, int left)
     {
         using var house = new ItemHouse(() =>
         {
@@ -65,6 +66,7 @@ public class FoodTests
         var bowl = house.Place(ItemHouse.Item("bowl_1_1"));
 
         house.Pick(3, ItemHouse.Item("food_2"));
+        Assert.Equal("12", house.Use._foodPrice!.Text);
         house.Press(HouseItemPopups.BuyFoodName);
         house.Host.Step();
 

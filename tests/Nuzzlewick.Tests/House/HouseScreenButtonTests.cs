@@ -76,7 +76,7 @@ public class HouseScreenButtonTests
     }
 
     [Fact]
-    public void After_a_list_closed_by_the_back_key_a_further_back_key_does_not_ask_to_quit()
+    public void After_a_list_closed_by_the_back_key_a_further_back_key_asks_to_quit()
     {
         using var h = new HouseWorld();
         h.Back();
@@ -89,9 +89,9 @@ public class HouseScreenButtonTests
         Assert.Equal(0, h.House.btnChk);
         Assert.False(h.Showing(UiKit.QuitPopName));
 
-        // The last list button pressed is still remembered, so the quit dialog stays away.
+        // With nothing open any more the back key offers to quit, though the last list button is remembered.
         h.Back();
-        Assert.False(h.Showing(UiKit.QuitPopName));
+        Assert.True(h.Showing(UiKit.QuitPopName));
         Assert.Equal(HouseItemMenu.Furniture, HamHouseMgr.itemChk);
     }
 

@@ -99,7 +99,7 @@ public class ItemInfoTests
 
         Assert.True(house.IsShown("FuniInfoEmptyText"));
         Assert.Equal(" ", house.Info._hamSpr!.SpriteName);
-        Assert.Equal(0, ItemInfoMgr.hamId);
+        Assert.Equal(ItemInfoMgr.NoHamster, ItemInfoMgr.hamId);
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public class SaveCycleTests
 
         Assert.Equal(45.5f, GM.Ham_DB[0].m_nTime);
         Assert.Equal(45.5f, SaveFixture.Table<HamInfo>(GMDBMgr.HamKey)[0].m_nTime);
-        Assert.Equal(200f, GM.adsResetCount);
+        Assert.InRange(GM.adsResetCount, 199.5f, 200f);
     }
 
     [Fact]

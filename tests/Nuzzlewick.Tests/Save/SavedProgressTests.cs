@@ -156,9 +156,9 @@ public class SavedProgressTests
         lobby.Tap("HamHouseBtn");
         lobby.Host.StepSeconds(2f);
 
-        // The lobby counts on during the second of its fade; the reload takes nothing more.
+        // The rest counts on through the fade and in the house, 2 s in all; the reload takes nothing more.
         Assert.Equal(3, lobby.World.CurrentScreen);
-        Assert.InRange(GM.adsResetCount, 138.5f, 140f);
+        Assert.InRange(GM.adsResetCount, 137.5f, 138.5f);
         var rest = GM.adsResetCount;
         StoreOnDisk.Quit(lobby.Game);
         Assert.True(SaveCodec.TryDecode(disk.Read()[DataManager.Key], out SaveInfo after, out _));
