@@ -63,9 +63,9 @@ internal static class HouseHamSmokeSteps
             tap(HouseHamPopups.RubyButtonName);
         });
         yield return new Step("ham_ruby_done", () => Shown(HouseHamPopups.NoRubyPopName), 0.4, () => { });
-        yield return new Step("ham_meal_done", () => Ham(0)?.hamActionChk == false && !Shown(HouseHamPopups.NoRubyPopName), 0.3, () =>
+        // With the meal over the time popup has closed itself: nothing counts any more.
+        yield return new Step("ham_meal_done", () => Ham(0)?.hamActionChk == false && !Shown(HouseHamPopups.NoRubyPopName) && !Shown(HouseHamPopups.TimePopName), 0.3, () =>
         {
-            tap(HouseHamPopups.TimeCloseName);
             tap(HouseHamPopups.InfoCloseName);
         });
 

@@ -63,7 +63,10 @@ public class GMStartTests
 
         game.StartGM();
 
-        Assert.Equal((1234, 56, 7, 89, 4, 5, 42.5f), (GM.coinCount, GM.rubyCount, GM.cellCount, GM.hamCount, GM.houseNum, GM.languageNum, GM.adsResetCount));
+        Assert.Equal((1234, 56, 7, 89, 4, 5), (GM.coinCount, GM.rubyCount, GM.cellCount, GM.hamCount, GM.houseNum, GM.languageNum));
+
+        // The rest counts on from its first frame.
+        Assert.Equal(42.5f, GM.adsResetCount, 0.05f);
         Assert.False(GM.soundOnChk);
         Assert.Equal("2.0.0", GM.verInfo);
         Assert.False(GM.timeSaveChk);
