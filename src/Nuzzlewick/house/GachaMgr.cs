@@ -36,6 +36,9 @@ public sealed partial class GachaMgr : Component
     public Label? _nameObj;
     public GameObject? newTextObj;
     public GameObject? _retryBtnObj;
+
+    // Shown instead of the new-item marker when the prize was the player's already.
+    public GameObject? _ownedObj;
     public GameObject? nomoneyPop;
 
     // The machine's animation, its close cross, and the reel faces that stop on the drawn item.
@@ -149,6 +152,8 @@ public sealed partial class GachaMgr : Component
         {
             newTextObj?.SetActive(false);
         }
+
+        _ownedObj?.SetActive(_amountBefore != 0);
 
         var name = Result?.m_nName ?? "";
         if (icon is not null)

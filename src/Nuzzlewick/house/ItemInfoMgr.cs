@@ -44,6 +44,9 @@ public sealed class ItemInfoMgr : Component
     public GameObject? _timeObj;
     public Label? _time;
 
+    // The question before taking out an item a hamster is using.
+    public GameObject? _removeWarnPop;
+
     private int _shownSleep = -1;
 
     protected override void Start()
@@ -77,10 +80,25 @@ public sealed class ItemInfoMgr : Component
         HamHouseMgr.itemChk = HouseItemMenu.None;
     }
 
-    // The rebuild that follows empties and frees every placed item; the record save keeps the removal even if the
-    // game ends before anything else saves.
+    // An item a hamster is using is only taken out once the player says so a second time.
     public void RemoveBatchItem()
     {
+        if (HamCare.OccupantOf(itemId) is not null && _removeWarnPop is { } ask && !ask.ActiveSelf)
+        {
+            ask.SetActive(true);
+            return;
+        }
+
+        RemoveBatchItemReal();
+    }
+
+    public void RemoveWarnClose() => _removeWarnPop?.SetActive(false);
+
+    // The rebuild that follows empties and frees every placed item; the record save keeps the removal even if the
+    // game ends before anything else saves.
+    public void RemoveBatchItemReal()
+    {
+        _removeWarnPop?.SetActive(false);
         if (GM.item_DB.TryGetValue(itemId, out var record))
         {
             record.m_nHouse = 0;

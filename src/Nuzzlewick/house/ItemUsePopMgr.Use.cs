@@ -19,9 +19,16 @@ public sealed partial class ItemUsePopMgr
     private const int Coins = 1;
     private const int Rubies = 2;
 
-    // A second press before the next refresh only saves again, so a quick double press places or pays once.
+    // A second press before the next refresh only saves again, so a quick double press places or pays once. A
+    // house, or food costing more than a tenth of the purse, is asked about once more before anything is taken.
     public void ItemUse()
     {
+        if (!BtnDubbleChk && !_askedToBuy && IsBigPurchase() && _buyAskPop is { } ask)
+        {
+            ask.SetActive(true);
+            return;
+        }
+
         if (!BtnDubbleChk)
         {
             switch (_shown.PopType)
@@ -43,6 +50,34 @@ public sealed partial class ItemUsePopMgr
 
         BtnDubbleChk = true;
         GMDBMgr.saveData = true;
+    }
+
+    public void BuyAskYes()
+    {
+        _buyAskPop?.SetActive(false);
+        _askedToBuy = true;
+        ItemUse();
+        _askedToBuy = false;
+    }
+
+    public void BuyAskNo() => _buyAskPop?.SetActive(false);
+
+    // A purchase the player can pay for that is a house, or takes more than a tenth of the purse it comes from.
+    private bool IsBigPurchase()
+    {
+        if (Record() is not { } goods || goods.m_nAction is not (Coins or Rubies))
+        {
+            return false;
+        }
+
+        var purse = goods.m_nAction == Rubies ? GM.rubyCount : GM.coinCount;
+        var price = (int)goods.m_nPrice;
+        return _shown.PopType switch
+        {
+            3 => goods.m_nType == Food && price <= purse && price * 10 > purse && EmptyBowls().Count > 0,
+            4 => goods.m_nType == HouseKind && goods.m_nAmount == 0 && price <= purse,
+            _ => false,
+        };
     }
 
     public void GoogleAdsFoodReward()

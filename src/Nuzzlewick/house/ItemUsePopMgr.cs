@@ -70,6 +70,10 @@ public sealed partial class ItemUsePopMgr : Component
     public GameObject? _noBowlPop;
     public Label? _noBowlText;
 
+    // The question before a big purchase, and whether it was just answered yes.
+    public GameObject? _buyAskPop;
+    private bool _askedToBuy;
+
     // The three popups, the house's list and its arrow, and where placed items go.
     public GameObject? _itemUsePopObj;
     public GameObject? _hamBatchPop;

@@ -22,6 +22,7 @@ internal static class GachaPopup
     public const string IconName = "GachaIcon";
     public const string ItemNameName = "GachaItemName";
     public const string NewName = "GachaNew";
+    public const string OwnedName = "GachaOwned";
     public const string TakeName = "GachaTake";
     public const string RetryName = "GachaRetry";
     public const string RetryButtonName = "GachaRetryBtn";
@@ -90,6 +91,17 @@ internal static class GachaPopup
         badge.Rotation = -12;
         badge.AddComponent<Panel>().Depth = NewBadgeDepth;
         gacha.newTextObj = marker;
+
+        // A prize the player already had says so, where a new one shows its badge.
+        var owned = world.Create(OwnedName, card);
+        owned.LocalPosition = new Vector3(0, 130, 0);
+        Ribbon(world, owned, OwnedName + "Badge", OwnedName + "Text", "gacha_owned", 0, NewBadge).MaxLines = 1;
+        var ownedBadge = owned.FindChild(OwnedName + "Badge")!;
+        ownedBadge.LocalPosition = new Vector3(150, 118, 0);
+        ownedBadge.Rotation = -12;
+        ownedBadge.AddComponent<Panel>().Depth = NewBadgeDepth;
+        owned.SetActive(false);
+        gacha._ownedObj = owned;
 
         // Drawn half as large again as painted, so the small bowls, toys and treats read as a prize; the large
         // furniture and wheels are fitted to the same box.

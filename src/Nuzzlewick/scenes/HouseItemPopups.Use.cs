@@ -23,6 +23,7 @@ internal static partial class HouseItemPopups
     public const string SuccessName = "ItemUseSuccess";
     public const string NoCoinName = "ItemUseNoCoin";
     public const string NoBowlName = "ItemUseNoBowl";
+    public const string BuyAskName = "ItemUseBuyAsk";
 
     private const int UseDepth = 320;
     private const int NoticeDepth = 420;
@@ -102,6 +103,7 @@ internal static partial class HouseItemPopups
     {
         (use._SuccesPop, _) = Notice(world, root, SuccessName, "placed_ok", NoticeDepth, NoticeLook.Bubble, 170);
         (use._nocoinPop, use._nocoinText) = Notice(world, root, NoCoinName, "nocoin", NoticeDepth, NoticeLook.Bubble, 170);
+        use._buyAskPop = Question(world, root, BuyAskName, "buy_ask", NoticeDepth, QuestionLook.Small, use.BuyAskYes, use.BuyAskNo);
         (use._noBowlPop, use._noBowlText) = Notice(world, root, NoBowlName, "need_bowl", NoticeDepth, NoticeLook.Bubble, 170);
     }
 

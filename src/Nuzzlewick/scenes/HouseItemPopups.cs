@@ -16,6 +16,7 @@ internal static partial class HouseItemPopups
     public const string RemoveItemName = "ItemInfoRemove";
     public const string FuniRemoveItemName = "FuniInfoRemove";
     public const string WakeName = "FuniInfoWake";
+    public const string RemoveWarnName = "ItemRemoveWarnPop";
 
     private const int InfoDepth = 330;
 
@@ -24,6 +25,9 @@ internal static partial class HouseItemPopups
         var info = world.Create(nameof(ItemInfoMgr), root).AddComponent<ItemInfoMgr>();
         CreateInfo(world, root, info);
         CreateFuniInfo(world, root, info);
+
+        // Taking out an item a hamster is using is asked once more, over either info card.
+        info._removeWarnPop = Question(world, root, RemoveWarnName, "remove_item_warn", InfoDepth + 30, QuestionLook.Small, info.RemoveBatchItemReal, info.RemoveWarnClose);
 
         var use = world.Create(nameof(ItemUsePopMgr), root).AddComponent<ItemUsePopMgr>();
         use._house = mgr;

@@ -56,6 +56,7 @@ internal static class HouseItemSmokeSteps
             finger.Do(() => Pick(w, HouseList, Item("house_2")));
         });
         yield return new LobbySmokeSteps.Step("house_house_buy", () => Shown(HouseItemPopups.BuyHouseName), 0.4, () => tap(HouseItemPopups.BuyHouseName));
+        yield return new LobbySmokeSteps.Step("house_house_buy_ask", () => Shown(HouseItemPopups.BuyAskName), 0.4, () => tap(HouseItemPopups.BuyAskName + "Yes"));
         yield return new LobbySmokeSteps.Step("house_house_bought", () => GM.houseNum == 2 && Shown(HouseItemPopups.SuccessName), 0.5, () => { });
         yield return new LobbySmokeSteps.Step("house_new_room", () => !Shown(HouseItemPopups.SuccessName), 0.5, () =>
             finger.Do(() => Pick(w, HouseList, Item("house_1"))));

@@ -116,7 +116,7 @@ public class FoodKeptTests
     private static void Buy(ItemHouse house, string food)
     {
         house.Pick(3, ItemHouse.Item(food));
-        house.Press(HouseItemPopups.BuyFoodName);
+        house.Buy(HouseItemPopups.BuyFoodName);
         house.Host.StepSeconds(ItemUsePopMgr.SuccessSeconds + 0.1f);
     }
 

@@ -67,7 +67,7 @@ public class FoodTests
 
         house.Pick(3, ItemHouse.Item("food_2"));
         Assert.Equal("12", house.Use._foodPrice!.Text);
-        house.Press(HouseItemPopups.BuyFoodName);
+        house.Buy(HouseItemPopups.BuyFoodName);
         house.Host.Step();
 
         Assert.Equal(left, GM.coinCount);
@@ -96,7 +96,7 @@ public class FoodTests
 
         house.Pick(3, ItemHouse.Item("food_3"));
         Assert.Equal("main_ui_1_3", house.Use.foodpriceIcon!.SpriteName);
-        house.Press(HouseItemPopups.BuyFoodName);
+        house.Buy(HouseItemPopups.BuyFoodName);
         house.Host.Step();
 
         Assert.Equal(bought ? 0 : rubies, GM.rubyCount);
@@ -116,7 +116,7 @@ public class FoodTests
         var before = house.SavedText(DataManager.Key);
 
         house.Pick(3, ItemHouse.Item("food_2"));
-        house.Press(HouseItemPopups.BuyFoodName);
+        house.Buy(HouseItemPopups.BuyFoodName);
 
         Assert.Equal(1000, GM.coinCount);
         Assert.True(house.IsShown(HouseItemPopups.NoBowlName));
@@ -127,7 +127,7 @@ public class FoodTests
 
         // Nor is a food video shown for nothing.
         house.Pick(3, ItemHouse.Item("food_1"));
-        house.Press(HouseItemPopups.BuyFoodName);
+        house.Buy(HouseItemPopups.BuyFoodName);
         Assert.False(GoogleAds.googleRewardVideoShow);
         Assert.NotEqual(2, GM.googleAdsType);
         house.Host.StepSeconds(ItemUsePopMgr.NoCoinSeconds);
@@ -143,7 +143,7 @@ public class FoodTests
 
         house.Pick(3, food);
         Assert.Equal("main_ui_ad", house.Use.foodpriceIcon!.SpriteName);
-        house.Press(HouseItemPopups.BuyFoodName);
+        house.Buy(HouseItemPopups.BuyFoodName);
         Assert.Equal(2, GM.googleAdsType);
 
         // A watched food video pays its reward (type 2) by raising this request.
@@ -163,7 +163,7 @@ public class FoodTests
         var record = ItemHouse.Item("bowl_1_1");
         var bowl = house.Place(record);
         house.Pick(3, ItemHouse.Item("food_2"));
-        house.Press(HouseItemPopups.BuyFoodName);
+        house.Buy(HouseItemPopups.BuyFoodName);
         house.Host.Step();
         Assert.True(bowl.foodBatchChk2);
 

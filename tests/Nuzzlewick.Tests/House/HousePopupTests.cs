@@ -77,14 +77,14 @@ public sealed class HousePopupTests
         var busy = house.Place(ItemHouse.Item("bowl_1_1"));
         var full = house.Place(ItemHouse.Item("bowl_1_2"));
         house.Pick(3, ItemHouse.Item("food_2"));
-        house.Press(HouseItemPopups.BuyFoodName);
+        house.Buy(HouseItemPopups.BuyFoodName);
         house.Host.StepSeconds(ItemUsePopMgr.SuccessSeconds + 0.1f);
         var coins = GM.coinCount;
         Care.Occupy(3, ItemHouse.Item("bowl_1_1"));
         house.Host.Step();
 
         house.Pick(3, ItemHouse.Item("food_2"));
-        house.Press(HouseItemPopups.BuyFoodName);
+        house.Buy(HouseItemPopups.BuyFoodName);
 
         Assert.Equal(coins, GM.coinCount);
         Assert.True(house.IsShown(HouseItemPopups.NoBowlName));
@@ -192,7 +192,7 @@ public sealed class HousePopupTests
         using var house = new ItemHouse(() => GM.coinCount = 1000);
         var bowl = house.Place(ItemHouse.Item("bowl_1_1"));
         house.Pick(3, ItemHouse.Item("food_2"));
-        house.Press(HouseItemPopups.BuyFoodName);
+        house.Buy(HouseItemPopups.BuyFoodName);
         house.Host.Step();
         var snapshot = new JSonTest().ObjectToJson(new JsonData(true));
 
@@ -201,5 +201,61 @@ public sealed class HousePopupTests
 
         Assert.False(bowl.foodBatchChk2);
         Assert.Null(BowlFood.FoodFor(bowl.objId));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_house_is_bought_only_once_the_player_says_yes_a_second_time(bool yes)
+    {
+        using var house = new ItemHouse(() => GM.coinCount = 25000);
+        var second = ItemHouse.Item("house_2");
+        house.Pick(4, second);
+
+        house.Press(HouseItemPopups.BuyHouseName);
+        Assert.True(house.IsShown(HouseItemPopups.BuyAskName));
+        Assert.Equal((25000, 0), (GM.coinCount, second.m_nAmount));
+        house.Press(HouseItemPopups.BuyAskName + (yes ? "Yes" : "No"));
+
+        Assert.Equal(yes ? (5000, 1) : (25000, 0), (GM.coinCount, second.m_nAmount));
+        if (yes)
+        {
+            Assert.Equal(5000, SaveFixture.Values().save_coinCount);
+        }
+    }
+
+    [Fact]
+    public void An_item_a_hamster_is_using_is_taken_out_only_after_a_second_yes()
+    {
+        using var house = new ItemHouse();
+        var record = ItemHouse.Item("toy_1_1");
+        var toy = house.Place(record);
+        var ham = Care.Occupy(3, record);
+        house.TapItem(toy);
+
+        house.Press(HouseItemPopups.RemoveItemName);
+        Assert.True(house.IsShown(HouseItemPopups.RemoveWarnName));
+        Assert.Equal(1, record.m_nHouse);
+        house.Press(HouseItemPopups.RemoveWarnName + "Yes");
+        house.Host.Step();
+
+        Assert.Equal(0, record.m_nHouse);
+        Assert.False(HamCare.IsRunning(ham));
+        Assert.False(house.IsShown(HouseItemPopups.InfoPopName));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gacha_prize_already_owned_says_so_on_the_result(bool owned)
+    {
+        using var g = new GachaWorld(() => GM.coinCount = 10000);
+        GachaWorld.OwnAllPrizes(owned);
+        g.Open();
+        g.Draw();
+
+        Assert.Equal(owned, g.Showing(GachaPopup.OwnedName));
+        Assert.Equal(!owned, g.Showing(GachaPopup.NewName));
+        Assert.Contains(Nuzzlewick.Platform.Services.Localization.Text("gacha_retry"), g.Host.ShownTexts);
     }
 }

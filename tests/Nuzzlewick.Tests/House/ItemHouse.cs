@@ -87,6 +87,16 @@ internal sealed class ItemHouse : IDisposable
 
     public void Press(string name) => Home.Tap(name);
 
+    // Presses a buy button and says yes when a big purchase is asked about first.
+    public void Buy(string name)
+    {
+        Press(name);
+        if (Home.Showing(HouseItemPopups.BuyAskName))
+        {
+            Press(HouseItemPopups.BuyAskName + "Yes");
+        }
+    }
+
     // Taps a placed item where it is drawn; its info popup opens in the frame after the tap.
     public void TapItem(ItemObjScript item)
     {

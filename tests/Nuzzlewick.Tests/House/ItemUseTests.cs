@@ -123,7 +123,7 @@ public class ItemUseTests
         Assert.True(house.IsShown(HouseItemPopups.BuyHouseName));
         Assert.Equal("20000", house.Use._housePrice!.Text);
         Assert.Equal("house_2", house.Use.Iconspr_house!.SpriteName);
-        house.Press(HouseItemPopups.BuyHouseName);
+        house.Buy(HouseItemPopups.BuyHouseName);
 
         Assert.Equal(2, GM.houseNum);
         Assert.Equal(1, second.m_nAmount);
@@ -170,7 +170,7 @@ public class ItemUseTests
         var record = ItemHouse.Item(name);
 
         house.Pick(4, record);
-        house.Press(HouseItemPopups.BuyHouseName);
+        house.Buy(HouseItemPopups.BuyHouseName);
 
         Assert.Equal((1, 0), (GM.houseNum, record.m_nAmount));
         Assert.Equal((coins, rubies), (GM.coinCount, GM.rubyCount));

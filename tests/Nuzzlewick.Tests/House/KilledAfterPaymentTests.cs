@@ -60,7 +60,7 @@ public class KilledAfterPaymentTests
             house.Host.Step(2);
             GameStore.Current.WaitForPendingWrites();
             pick(house);
-            house.Press(buy);
+            house.Buy(buy);
             house.Host.Step(2);
             GameStore.Current.WaitForPendingWrites();
             File.Copy(Path.Combine(folder.Path, "store.json"), Path.Combine(killed.Path, "store.json"));
