@@ -14,6 +14,9 @@ public sealed class ItemScript : Component
 
     public Sprite? m_sprIcon;
     public Label? nameObj;
+
+    [OptionalWire("only the house's item entries show the food a bowl holds")]
+    public Sprite? foodIcon;
     public ItemInfo? m_Item;
 
     // The box the picture is shrunk into as shown (null keeps the picture's size).
@@ -34,6 +37,10 @@ public sealed class ItemScript : Component
 
         m_sprIcon.SpriteName = item.m_nName;
         m_sprIcon.AutoSize = true;
+        if (foodIcon is not null)
+        {
+            foodIcon.SpriteName = ItemKinds.Is(item.m_nType, ItemKind.Bowl) && BowlFood.FoodFor(item.m_nID) is { } food ? food.m_nName : " ";
+        }
 
         // Furniture and wheels are painted large for the house; in the list they show at half size, so their fit
         // box is doubled before the halving.

@@ -81,6 +81,9 @@ internal static class HouseScreenList
         entry.m_sprIcon = icon;
         entry.nameObj = name;
         entry.fitBox = IconBox;
+
+        // A bowl that holds food shows it heaped in the bowl's picture.
+        entry.foodIcon = Picture(world, go, "InvenItemFood", " ", 0, 34, new Vector2(70, 44));
         go.GetComponent<Button>()!.OnClick = entry.OnClick;
         return entry;
     }
