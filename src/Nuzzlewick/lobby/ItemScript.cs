@@ -10,7 +10,8 @@ namespace Nuzzlewick.Lobby;
 // An entry of the house's inventory list showing one item: its picture and name; a tap hands it to the house screen.
 public sealed class ItemScript : Component
 {
-    private const int HouseType = 7;
+    // The record type of the houses, as the kind table names it.
+    private static readonly int HouseType = ItemKinds.House.FirstType;
 
     public Sprite? m_sprIcon;
     public Label? nameObj;
