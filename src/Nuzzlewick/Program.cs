@@ -46,7 +46,8 @@ internal static class Program
         var sounds = Task.Run(SynthesizeSounds);
 
         var world = new World();
-        using var host = DesktopHost.TryOpen(world, new GamePainter(), "Nuzzlewick", out var windowError);
+        var windowSettings = Path.Combine(options.DataDir, WindowSettings.FileName);
+        using var host = DesktopHost.TryOpen(world, new GamePainter(), "Nuzzlewick", windowSettings, TitlePainter.AppIcon, out var windowError);
         if (host is null)
         {
             Console.Error.WriteLine(windowError);
@@ -68,6 +69,7 @@ internal static class Program
         {
             walk = new SmokeWalk(host, Path.GetFullPath(smokeDir), options.Gallery);
             host.AfterFrame = walk.AfterFrame;
+            host.DrawEveryFrame = true;
         }
 
         // Closing the window is quitting: every disable step runs, and the savers write on theirs.
