@@ -20,8 +20,18 @@ internal static class Program
         if (options is null)
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine(GameOptions.Usage);
             return 2;
+        }
+
+        if (options.Answer is { } answer)
+        {
+            Console.Out.WriteLine(answer);
+            return 0;
+        }
+
+        if (options.IconsDir is { } icons)
+        {
+            return IconFiles.Write(icons, Console.Out, Console.Error);
         }
 
         var folderError = FolderCheck.Prepare(options.DataDir, "--data-dir")

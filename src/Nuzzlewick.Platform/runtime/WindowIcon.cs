@@ -20,8 +20,17 @@ internal static class WindowIcon
             return;
         }
 
-        using var icon = painted.Width == Side && painted.Height == Side ? null : PictureLevels.Resize(painted, Side, Side);
-        using var image = SKImage.FromBitmap(icon ?? painted);
+        // Halved step by step, so the reduced icon keeps its outlines.
+        var icon = painted.Copy();
+        while (icon.Width >= Side * 2 && icon.Height >= Side * 2)
+        {
+            var half = PictureLevels.Half(icon);
+            icon.Dispose();
+            icon = half;
+        }
+
+        using var image = SKImage.FromBitmap(icon);
+        icon.Dispose();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         var loaded = Raylib.LoadImageFromMemory(".png", png.ToArray());
         Raylib.SetWindowIcon(loaded);

@@ -27,9 +27,9 @@ internal static class TitlePainter
     private static void Icon(SKCanvas c)
     {
         Soft.Gradient(c, new SKRect(24, 24, 488, 488), 104, Ink.Hex(0xFFE3C4), Ink.Hex(0xFFB7A1), 10f);
-        Soft.Glow(c, 256, 230, 190, Ink.Alpha(Ink.Hex(0xFFF7EE), 0.8f));
-        SceneKit.Hamster(c, 1, 256, 330, 1.55f);
-        Soft.Sparkle(c, 410, 120, 26, SKColors.White);
+        Soft.Glow(c, 256, 256, 200, Ink.Alpha(Ink.Hex(0xFFF7EE), 0.8f));
+        SceneKit.Hamster(c, 1, 256, 436, 2.1f);
+        Soft.Sparkle(c, 420, 104, 24, SKColors.White);
     }
 
     private static void Title(SKCanvas c, string text, float size)

@@ -7,6 +7,13 @@ internal static class GameProcess
 {
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args)
     {
+        var (code, stdout, stderr) = RunApart(timeout, args);
+        return (code, stdout + stderr);
+    }
+
+    /// <summary>Runs the game and returns what it wrote to standard output and to standard error apart.</summary>
+    public static (int ExitCode, string Stdout, string Stderr) RunApart(TimeSpan timeout, params string[] args)
+    {
         var dll = Path.Combine(AppContext.BaseDirectory, "Nuzzlewick.dll");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -26,9 +33,9 @@ internal static class GameProcess
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            return (-1, "timed out after " + timeout + "\n" + stderr.Result);
+            return (-1, "", "timed out after " + timeout + "\n" + stderr.Result);
         }
 
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return (process.ExitCode, stdout.Result, stderr.Result);
     }
 }
