@@ -38,4 +38,65 @@ internal static class GameProcess
 
         return (process.ExitCode, stdout.Result, stderr.Result);
     }
+
+    /// <summary>
+    /// Starts the game, lets it show its first frame and run a moment, then sends it the termination signal (which
+    /// quits as closing the window does); returns its exit code and what it wrote to standard error.
+    /// </summary>
+    public static (int ExitCode, string Stderr) RunAndQuit(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Nuzzlewick.dll"));
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        using var process = Process.Start(start)!;
+        var errors = new System.Text.StringBuilder();
+        var shown = new ManualResetEventSlim();
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            lock (errors)
+            {
+                errors.AppendLine(e.Data);
+            }
+
+            if (e.Data?.Contains("first frame shown", StringComparison.Ordinal) == true)
+            {
+                shown.Set();
+            }
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!shown.Wait(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new InvalidOperationException("the game never showed its first frame:\n" + errors);
+        }
+
+        Thread.Sleep(1000);
+        using (var kill = Process.Start("kill", new[] { "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
+        {
+            kill.WaitForExit();
+        }
+
+        if (!process.WaitForExit(30_000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new InvalidOperationException("the game did not quit on SIGTERM");
+        }
+
+        process.WaitForExit();
+        lock (errors)
+        {
+            return (process.ExitCode, errors.ToString());
+        }
+    }
 }
