@@ -43,7 +43,10 @@ internal static class GameProcess
     /// Starts the game, lets it show its first frame and run a moment, then sends it the termination signal (which
     /// quits as closing the window does); returns its exit code and what it wrote to standard error.
     /// </summary>
-    public static (int ExitCode, string Stderr) RunAndQuit(params string[] args)
+    public static (int ExitCode, string Stderr) RunAndQuit(params string[] args) => RunAndQuit(new Dictionary<string, string>(), args);
+
+    /// <summary>The same, with <paramref name="environment"/> added to the game's environment.</summary>
+    public static (int ExitCode, string Stderr) RunAndQuit(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -55,6 +58,11 @@ internal static class GameProcess
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
         }
 
         using var process = Process.Start(start)!;
