@@ -49,8 +49,8 @@ internal static class WindowCpuBench
         world.LoadScreenNow(2);
 
         // A touch on a bare spot every few seconds, as a player who has just been playing, keeps the pulses breathing.
-        var touches = 0L;
-        host.ScriptedPointer = () => world.Pointer.Set(BareSpot, ++touches % 180 == 0);
+        var touches = System.Diagnostics.Stopwatch.StartNew();
+        host.ScriptedPointer = () => world.Pointer.Set(BareSpot, touches.Elapsed.TotalSeconds % 3 < 0.05);
         Measure(host, thief, "lobby idle, pulses breathing", seconds);
 
         // The pulses come to rest once the player has left the window alone for a while.

@@ -73,7 +73,9 @@ public sealed class FramePacer
         var draw = _owed && window switch
         {
             WindowFocus.Focused => true,
-            WindowFocus.Unfocused => now - _lastDrawn >= (1 / UnfocusedRate) - Tolerance,
+            // Every frame of the unfocused beat draws, even one that runs a little early after one that ran late;
+            // frames brought forward by input in between do not.
+            WindowFocus.Unfocused => now - _lastDrawn >= 0.75 / UnfocusedRate,
             _ => false,
         };
         if (draw)

@@ -152,6 +152,22 @@ public class FramePacingTests
         Assert.InRange(frames, 58, 62);
     }
 
+    [Fact]
+    public void Input_in_an_unfocused_window_does_not_lift_it_to_the_full_rate()
+    {
+        SlidingBox();
+        _host.Window = WindowFocus.Unfocused;
+        _host.RunPaced(0.5);
+        var drawn = 0;
+        for (var i = 0; i < 120; i++)
+        {
+            World.Pointer.Set(new Vector2(i, 0), false);
+            drawn += _host.RunPaced(1 / 60.0, input: true).Drawn;
+        }
+
+        Assert.InRange(drawn, 19, 27);
+    }
+
     private sealed class Recorder : Component
     {
     }
