@@ -30,6 +30,8 @@ public sealed class DesktopHost : IDisposable
     private Vector2 _seenMouse;
     private bool _seenDown;
     private bool _keyPressed;
+    private bool _backPressed;
+    private bool _fullscreenAsked;
     private WindowSettings? _windowed;
     private string? _settingsPath;
 
@@ -215,9 +217,13 @@ public sealed class DesktopHost : IDisposable
             input = true;
         }
 
-        while (Raylib.GetKeyPressed() != 0)
+        // Keys are read from raylib's queue of presses, which keeps a key pressed and let go between two looks.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             _keyPressed = true;
+            var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+            _backPressed |= key == KeyboardKey.Escape;
+            _fullscreenAsked |= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
         }
 
         var down = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -318,15 +324,10 @@ public sealed class DesktopHost : IDisposable
         }
 
         World.KeyPressed = _keyPressed;
-        _keyPressed = false;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            World.BackPressed = true;
-        }
-
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)
-            || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+        World.BackPressed |= _backPressed;
+        var fullscreen = _fullscreenAsked;
+        (_keyPressed, _backPressed, _fullscreenAsked) = (false, false, false);
+        if (fullscreen)
         {
             ToggleFullscreen();
         }
