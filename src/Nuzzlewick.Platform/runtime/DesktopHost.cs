@@ -32,8 +32,7 @@ public sealed class DesktopHost : IDisposable
     private bool _keyPressed;
     private bool _backPressed;
     private bool _fullscreenAsked;
-    private WindowSettings? _windowed;
-    private string? _settingsPath;
+    private WindowPlace _place = new(null);
 
     private DesktopHost(World world, ISpritePainter painter, RaylibRenderer renderer)
     {
@@ -117,7 +116,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        var host = new DesktopHost(world, painter, new RaylibRenderer()) { _settingsPath = settingsPath };
+        var host = new DesktopHost(world, painter, new RaylibRenderer()) { _place = new WindowPlace(settingsPath) };
         if (iconName is not null)
         {
             WindowIcon.Set(painter, iconName);
@@ -125,7 +124,7 @@ public sealed class DesktopHost : IDisposable
 
         if (settingsPath is not null && WindowSettings.Load(settingsPath) is { } saved)
         {
-            host.Restore(saved);
+            host._place.Restore(saved, host.ToggleFullscreen);
         }
 
         return host;
@@ -138,7 +137,7 @@ public sealed class DesktopHost : IDisposable
     public void Run()
     {
         RunWhile(() => !Raylib.WindowShouldClose() && !World.QuitRequested);
-        KeepWindowSettings();
+        _place.Keep(IsFullscreen);
         QuitHook?.Invoke();
     }
 
@@ -338,63 +337,11 @@ public sealed class DesktopHost : IDisposable
     {
         if (!IsFullscreen)
         {
-            _windowed = CurrentPlacement(false);
+            _place.RememberWindowed();
         }
 
         Raylib.ToggleBorderlessWindowed();
         _pacer.Invalidate();
-    }
-
-    // The window's place and size when it is not full screen, and whether it is now.
-    private WindowSettings CurrentPlacement(bool fullscreen)
-    {
-        var place = Raylib.GetWindowPosition();
-        return new WindowSettings((int)place.X, (int)place.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fullscreen);
-    }
-
-    private void KeepWindowSettings()
-    {
-        if (_settingsPath is null)
-        {
-            return;
-        }
-
-        var fullscreen = IsFullscreen;
-        var placement = fullscreen && _windowed is { } before ? before with { Fullscreen = true } : CurrentPlacement(fullscreen);
-        placement.Save(_settingsPath);
-    }
-
-    // A saved size always applies; a saved place only when it still lies on a screen of this machine (a monitor may
-    // have gone since), else the window manager places it.
-    private void Restore(WindowSettings saved)
-    {
-        Raylib.SetWindowSize(saved.Width, saved.Height);
-        if (OnSomeMonitor(saved))
-        {
-            Raylib.SetWindowPosition(saved.X, saved.Y);
-        }
-
-        if (saved.Fullscreen)
-        {
-            ToggleFullscreen();
-        }
-    }
-
-    private static bool OnSomeMonitor(WindowSettings saved)
-    {
-        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
-        {
-            var origin = Raylib.GetMonitorPosition(m);
-            var (width, height) = (Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
-            var visibleX = Math.Min(saved.X + saved.Width, origin.X + width) - Math.Max(saved.X, origin.X);
-            var visibleY = Math.Min(saved.Y + saved.Height, origin.Y + height) - Math.Max(saved.Y, origin.Y);
-            if (visibleX >= 64 && visibleY >= 64)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     internal static (float Scale, Vector2 Offset) Fit(Vector2 window) => RaylibRenderer.Fit(window);
