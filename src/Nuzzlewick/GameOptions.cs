@@ -7,7 +7,35 @@ namespace Nuzzlewick;
 internal sealed record GameOptions
 {
     public const string Usage =
-        "usage: Nuzzlewick [--data-dir DIR] [--cloud-dir DIR] [--gallery] [--smoke DIR]";
+        "usage: Nuzzlewick [--data-dir DIR] [--cloud-dir DIR] [--gallery] [--smoke DIR] [--write-icons DIR] [--help] [--version]";
+
+    /// <summary>What <c>--help</c> prints: the usage line and one line for each option.</summary>
+    public static readonly string Help = string.Join('\n',
+        "Nuzzlewick: raise hamsters, breed cells in a dish and furnish six houses.",
+        "",
+        Usage,
+        "",
+        "  --data-dir DIR     keep saves, the window's place and the log in DIR",
+        "                     (default: " + DataPaths.DefaultDataFolder() + ")",
+        "  --cloud-dir DIR    keep the cloud copy of the save in DIR (default: the data folder's cloud/)",
+        "  --gallery          open the review gallery of every picture and the texts in all 12 languages",
+        "  --smoke DIR        walk the game by itself, write screenshots into DIR and exit (1 when a step fails)",
+        "  --write-icons DIR  write the game's icon in the desktop icon theme's sizes under DIR and exit",
+        "  --help             print this and exit",
+        "  --version          print the version and exit",
+        "",
+        "Keys: Escape is the back key; F11 or Alt+Enter switches full screen on and off.");
+
+    /// <summary>The game's version, as the build stamped it.</summary>
+    public static string Version =>
+        typeof(GameOptions).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            is [System.Reflection.AssemblyInformationalVersionAttribute stamp] ? stamp.InformationalVersion.Split('+')[0] : "unknown";
+
+    /// <summary>What the command line asked for instead of the game: the help, the version, or nothing.</summary>
+    public string? Answer { get; init; }
+
+    /// <summary>A folder to write the icon files into, instead of playing.</summary>
+    public string? IconsDir { get; init; }
 
     public string DataDir { get; init; } = DataPaths.DefaultDataFolder();
 
@@ -61,15 +89,22 @@ internal sealed record GameOptions
                 case "--smoke":
                     options = options with { SmokeDir = Value() ?? "" };
                     break;
+                case "--write-icons":
+                    options = options with { IconsDir = Value() ?? "" };
+                    break;
+                case "--help" or "-h":
+                    return options with { Answer = Help };
+                case "--version":
+                    return options with { Answer = "Nuzzlewick " + Version };
                 default:
-                    error = $"unknown option '{args[i]}'";
+                    error = $"unknown option '{args[i]}' (Nuzzlewick --help lists the options)";
                     return null;
             }
         }
 
-        if (options.DataDir.Length == 0 || options.CloudDir == "" || options.SmokeDir == "")
+        if (options.DataDir.Length == 0 || options.CloudDir == "" || options.SmokeDir == "" || options.IconsDir == "")
         {
-            error = "a folder is missing after --data-dir, --cloud-dir or --smoke";
+            error = "a folder is missing after --data-dir, --cloud-dir, --smoke or --write-icons";
             return null;
         }
 

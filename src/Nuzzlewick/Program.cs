@@ -20,8 +20,18 @@ internal static class Program
         if (options is null)
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine(GameOptions.Usage);
             return 2;
+        }
+
+        if (options.Answer is { } answer)
+        {
+            Console.Out.WriteLine(answer);
+            return 0;
+        }
+
+        if (options.IconsDir is { } icons)
+        {
+            return IconFiles.Write(icons, Console.Out, Console.Error);
         }
 
         var folderError = FolderCheck.Prepare(options.DataDir, "--data-dir")
@@ -46,7 +56,8 @@ internal static class Program
         var sounds = Task.Run(SynthesizeSounds);
 
         var world = new World();
-        using var host = DesktopHost.TryOpen(world, new GamePainter(), "Nuzzlewick", out var windowError);
+        var windowSettings = Path.Combine(options.DataDir, WindowSettings.FileName);
+        using var host = DesktopHost.TryOpen(world, new GamePainter(), "Nuzzlewick", windowSettings, TitlePainter.AppIcon, out var windowError);
         if (host is null)
         {
             Console.Error.WriteLine(windowError);
@@ -68,6 +79,7 @@ internal static class Program
         {
             walk = new SmokeWalk(host, Path.GetFullPath(smokeDir), options.Gallery);
             host.AfterFrame = walk.AfterFrame;
+            host.DrawEveryFrame = true;
         }
 
         // Closing the window is quitting: every disable step runs, and the savers write on theirs.

@@ -160,7 +160,7 @@ internal static class HouseWindowFrameBench
 
     // The first four hamsters of the shown house are dragged onto the bowl, wheel, toy and dental item; their
     // actions are then made long enough that none ends while the bench runs.
-    private static List<HouseHamMgr> SetBusy(World world, DesktopHost host, Finger finger)
+    internal static List<HouseHamMgr> SetBusy(World world, DesktopHost host, Finger finger)
     {
         var hams = HamHouseMgr.batch_Hamster.Where(h => h.m_Ham!.m_nHouse == GM.houseNum).OrderBy(h => h.m_Ham!.m_nID).ToList();
         var items = HamHouseMgr.batch_Items.Where(i => i.m_Item!.m_nHouse == GM.houseNum).ToList();
@@ -232,7 +232,7 @@ internal static class HouseWindowFrameBench
 
     // A finger on the canvas: up, or pressing on an object and moving to another's centre 20 units a frame, as a
     // player's finger does, then lifting there.
-    private sealed class Finger(World world)
+    internal sealed class Finger(World world)
     {
         private GameObject? _from;
         private GameObject? _onto;

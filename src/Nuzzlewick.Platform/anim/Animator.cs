@@ -11,7 +11,7 @@ namespace Nuzzlewick.Platform.Anim;
 /// starts its clip from the beginning; a clip that does not loop holds its last frame and fires its end event once.
 /// Leaving a state takes back the offsets its clip applied.
 /// </summary>
-public sealed class Animator : Component, IAnimated
+public sealed class Animator : Component, IAnimated, IMotion
 {
     private readonly Dictionary<string, bool> _parameters = new();
     private readonly List<State> _states = new();
@@ -26,6 +26,10 @@ public sealed class Animator : Component, IAnimated
 
     /// <summary>Seconds into the current state's clip.</summary>
     public float StateTime => _time;
+
+    /// <summary>Moving while a clip plays or a state is about to be chosen; at rest once a clip that does not loop has ended.</summary>
+    public float NextChangeIn =>
+        _chooseAgain || (_current is not null && (_current.Clip.Loop || !_endFired)) ? 0 : float.PositiveInfinity;
 
     public void SetBool(string parameter, bool value)
     {

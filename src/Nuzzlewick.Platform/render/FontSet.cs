@@ -167,9 +167,10 @@ internal sealed class FontSet : IDisposable
 
         if (faces.Count == 0)
         {
-            // Without any of our families, take whatever fontconfig calls its default face.
+            // Without any of our families, take whatever fontconfig calls its default face; a configuration
+            // without aliases names none, so then the first installed family that draws Latin letters.
             var fallback = Adopt(SKFontManager.Default.MatchFamily(null, style))
-                ?? Adopt(SKTypeface.FromFamilyName(null, style));
+                ?? FirstInstalled(style);
             if (fallback is null)
             {
                 throw new InvalidOperationException("No usable font is installed (fontconfig found no face).");
@@ -180,6 +181,28 @@ internal sealed class FontSet : IDisposable
         }
 
         return new FontChain(faces, style);
+    }
+
+    private SKTypeface? FirstInstalled(SKFontStyle style)
+    {
+        SKTypeface? any = null;
+        foreach (var family in SKFontManager.Default.FontFamilies.Order(StringComparer.Ordinal))
+        {
+            var face = Adopt(SKFontManager.Default.MatchFamily(family, style));
+            if (face is null)
+            {
+                continue;
+            }
+
+            if (Probe(face).ContainsGlyph('A'))
+            {
+                return face;
+            }
+
+            any ??= face;
+        }
+
+        return any;
     }
 
     private SKTypeface Resolve(FontChain chain, ReadOnlySpan<char> cluster, Rune first)

@@ -21,6 +21,10 @@ internal sealed class SceneDrawer
     private readonly List<int> _targetDepths = new(TargetRoom);
     private bool _anyDepth;
 
+    // The items of the frame last drawn, to tell whether a new frame shows anything else.
+    private DrawItem[] _shown = new DrawItem[ItemRoom];
+    private int _shownCount = -1;
+
     public SKColor Clear { get; set; } = new(250, 240, 228);
 
     public IReadOnlyList<DrawItem> Items => _items;
@@ -63,6 +67,8 @@ internal sealed class SceneDrawer
     /// <summary>Lets go of what the last frame collected, so that a screen being left can be freed.</summary>
     public void Forget()
     {
+        Array.Clear(_shown);
+        _shownCount = -1;
         _items.Clear();
         _itemDepths.Clear();
         _targets.Clear();
@@ -70,9 +76,9 @@ internal sealed class SceneDrawer
         TopModal = null;
     }
 
-    public void Draw(World world, IRenderer renderer)
+    /// <summary>Draws what the last collection gathered and keeps it as the frame shown.</summary>
+    public void Render(IRenderer renderer)
     {
-        Collect(world);
         renderer.Begin(Clear);
         foreach (var item in _items)
         {
@@ -80,6 +86,36 @@ internal sealed class SceneDrawer
         }
 
         renderer.End();
+        if (_shown.Length < _items.Count)
+        {
+            _shown = new DrawItem[_items.Count * 2];
+        }
+
+        Array.Clear(_shown, _items.Count, _shownCount > _items.Count ? _shownCount - _items.Count : 0);
+        _items.CopyTo(_shown, 0);
+        _shownCount = _items.Count;
+    }
+
+    /// <summary>
+    /// Whether the last collection differs from the frame last drawn: an item added, gone, moved, turned, tinted,
+    /// clipped or showing another picture. A moving screen differs within its first items, so the check is short.
+    /// </summary>
+    public bool DiffersFromShown()
+    {
+        if (_items.Count != _shownCount)
+        {
+            return true;
+        }
+
+        for (var i = 0; i < _shownCount; i++)
+        {
+            if (!_items[i].Equals(_shown[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Visit(GameObject go, in Placement parent, ClipRect? clip, int depth)

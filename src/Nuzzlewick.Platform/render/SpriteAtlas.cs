@@ -47,6 +47,12 @@ public sealed class SpriteAtlas : IDisposable
     public int MaxUploadsPerFrame { get; set; } = 64;
 
     /// <summary>
+    /// How many pictures have been uploaded so far; a picture painted again for a sharper window keeps its object,
+    /// so a window loop that draws only changed frames counts uploads as changes too.
+    /// </summary>
+    public long Uploads { get; private set; }
+
+    /// <summary>
     /// Window pixels per canvas unit, at most 1 (painters paint one pixel per unit): pictures are uploaded at this
     /// scale, so a small window neither stores nor samples pixels it cannot show. Raising it well above the scale
     /// the pictures were uploaded at paints them again (see <see cref="UploadPrepared"/>). Set by the host; 1 headless.
@@ -161,6 +167,7 @@ public sealed class SpriteAtlas : IDisposable
     // The picture's bitmap ends here: uploaded, then freed.
     private Texture Upload(string name, PaintedPicture picture)
     {
+        Uploads++;
         if (picture.Failure is { } failure)
         {
             Log.Error($"painting sprite '{name}' failed: {failure}");

@@ -6,7 +6,7 @@ namespace Nuzzlewick.Platform.Render;
 /// Uploads the atlas's prepared pictures as the workers finish them, within the atlas's per-frame budget, on a
 /// kept object so the uploads carry on across a screen switch; the object goes once nothing is left to upload.
 /// </summary>
-public sealed class SpriteUploads : Component
+public sealed class SpriteUploads : Component, IMotion
 {
     /// <summary>Name of the kept object that carries the uploads.</summary>
     public const string ObjectName = "SpriteUploads";
@@ -31,6 +31,9 @@ public sealed class SpriteUploads : Component
             go.AddComponent<SpriteUploads>();
         }
     }
+
+    // Pictures still waiting keep the frames coming, so a screen prepared behind a fade is ready when it ends.
+    public float NextChangeIn => 0;
 
     protected override void Update()
     {

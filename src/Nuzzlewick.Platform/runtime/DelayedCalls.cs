@@ -18,6 +18,18 @@ internal sealed class DelayedCalls
 
     public void Clear() => _entries.Clear();
 
+    /// <summary>When the earliest pending call falls due, or infinity when none waits.</summary>
+    public double NextDue()
+    {
+        var next = double.PositiveInfinity;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            next = Math.Min(next, _entries[i].Due);
+        }
+
+        return next;
+    }
+
     /// <summary>Drops the calls of destroyed components, which would never fire.</summary>
     public void ForgetDestroyed() => _entries.RemoveAll(e => e.Owner.GameObject.IsDestroyed);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Services;
@@ -7,17 +8,31 @@ namespace Nuzzlewick.Platform.Runtime;
 
 /// <summary>
 /// The desktop window: a resizable 450 x 800 window showing the 720 x 1280 canvas scaled uniformly with letterbox
-/// bars, drawn at the window's own resolution, at 60 frames a second. The left mouse button is the finger, Escape
-/// the back key, and closing the window runs <see cref="QuitHook"/> (the game saves) before the window goes away.
-/// Everything here runs on the thread that opened the window.
+/// bars, drawn at the window's own resolution, its frames paced by a <see cref="FramePacer"/> (60 a second while
+/// something moves, 10 while another window has the focus, none while nothing changes or it is minimised). The left
+/// mouse button is the finger, Escape the back key, F11 and Alt+Enter switch full screen on and off, and closing the
+/// window runs <see cref="QuitHook"/> (the game saves) before the window goes away. Everything here runs on the
+/// thread that opened the window.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private readonly RaylibRenderer _renderer;
     private readonly TextRasterizer _rasterizer = new();
     private readonly TextCache _texts;
+    // While resting, the loop looks for the player's input this often between frames.
+    private const double InputPoll = 1.0 / 60;
+
+    private readonly FramePacer _pacer = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
     private bool _disposed;
     private float _shownScale;
+    private WindowFocus _focus = WindowFocus.Focused;
+    private Vector2 _seenMouse;
+    private bool _seenDown;
+    private bool _keyPressed;
+    private bool _backPressed;
+    private bool _fullscreenAsked;
+    private WindowPlace _place = new(null);
 
     private DesktopHost(World world, ISpritePainter painter, RaylibRenderer renderer)
     {
@@ -50,9 +65,35 @@ public sealed class DesktopHost : IDisposable
     public Action? ScriptedPointer { get; set; }
 
     /// <summary>
+    /// Draws every frame at 60 a second however the window stands and whether or not anything changed, as the smoke
+    /// walk needs: it takes its screenshots from drawn frames.
+    /// </summary>
+    public bool DrawEveryFrame { get; set; }
+
+    /// <summary>How the window stands now, as the loop last read it.</summary>
+    public WindowFocus Focus => _focus;
+
+    /// <summary>Frames the loop has run and drawn so far (the benchmark of the window's cost reads them).</summary>
+    public long FramesRun { get; private set; }
+
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>True while the window fills its screen (borderless, the canvas letterboxed in it).</summary>
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>
     /// Opens the window, or returns null with one sentence in <paramref name="error"/> when there is no display.
     /// </summary>
-    public static DesktopHost? TryOpen(World world, ISpritePainter painter, string title, out string? error)
+    public static DesktopHost? TryOpen(World world, ISpritePainter painter, string title, out string? error) =>
+        TryOpen(world, painter, title, null, null, out error);
+
+    /// <summary>
+    /// Opens the window where <paramref name="settingsPath"/> (a <see cref="WindowSettings"/> file, read safely) left
+    /// it, with the picture <paramref name="iconName"/> as its icon, or returns null with one sentence in
+    /// <paramref name="error"/> when there is no display. The loop writes the window's place back to that file
+    /// when it ends.
+    /// </summary>
+    public static DesktopHost? TryOpen(World world, ISpritePainter painter, string title, string? settingsPath, string? iconName, out string? error)
     {
         error = null;
         if (OperatingSystem.IsLinux()
@@ -72,33 +113,121 @@ public sealed class DesktopHost : IDisposable
             return null;
         }
 
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        return new DesktopHost(world, painter, new RaylibRenderer());
-    }
-
-    /// <summary>Runs frames until the window is closed or the game asks to quit; then runs the quit hook.</summary>
-    public void Run()
-    {
-        var first = true;
-        while (true)
+        var host = new DesktopHost(world, painter, new RaylibRenderer()) { _place = new WindowPlace(settingsPath) };
+        if (iconName is not null)
         {
-            if (Raylib.WindowShouldClose() || World.QuitRequested)
-            {
-                break;
-            }
-
-            RunFrame();
-            if (first)
-            {
-                first = false;
-                var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-                Log.Info($"first frame shown {since.TotalMilliseconds:F0} ms after the process started");
-            }
+            WindowIcon.Set(painter, iconName);
         }
 
+        if (settingsPath is not null && WindowSettings.Load(settingsPath) is { } saved)
+        {
+            host._place.Restore(saved, host.ToggleFullscreen);
+        }
+
+        return host;
+    }
+
+    /// <summary>
+    /// Runs frames as the pacer plans them until the window is closed or the game asks to quit; then keeps the
+    /// window's place and runs the quit hook. Between frames it sleeps, looking for the player's input.
+    /// </summary>
+    public void Run()
+    {
+        RunWhile(() => !Raylib.WindowShouldClose() && !World.QuitRequested);
+        _place.Keep(IsFullscreen);
         QuitHook?.Invoke();
+    }
+
+    /// <summary>The paced loop, for as long as <paramref name="go"/> says (the benchmarks run it for a time).</summary>
+    internal void RunWhile(Func<bool> go)
+    {
+        // The pacer keeps time from here on; raylib's own limiter would sleep on top of it.
+        Raylib.SetTargetFPS(0);
+        var last = _clock.Elapsed.TotalSeconds;
+        while (go())
+        {
+            var input = InputSinceFrame();
+            var now = _clock.Elapsed.TotalSeconds;
+            if (!_pacer.IsDue(now, input))
+            {
+                var wait = Math.Min(_pacer.NextFrameAt - now, InputPoll);
+                Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, Math.Floor(wait * 1000))));
+                Raylib.PollInputEvents();
+                continue;
+            }
+
+            RunPacedFrame((float)(now - last), now, input);
+            last = now;
+        }
+    }
+
+    // One turn of the paced loop: input, the world's logic, and the frame drawn only when the pacer says so; every
+    // turn reads the window's events once, through the swap or by itself.
+    private void RunPacedFrame(float seconds, double now, bool input)
+    {
+        ReadInput();
+        if (FollowWindowScale())
+        {
+            _pacer.Invalidate();
+        }
+
+        var changed = World.StepAndGather(seconds) || DrawEveryFrame;
+        var focus = DrawEveryFrame ? WindowFocus.Focused : _focus;
+        FramesRun++;
+        if (!_pacer.FrameRun(now, focus, input, changed, World.NextChangeIn()))
+        {
+            World.EndFrame();
+            Raylib.PollInputEvents();
+            return;
+        }
+
+        Raylib.BeginDrawing();
+        World.DrawGathered(_renderer);
+        World.EndFrame();
+        AfterFrame?.Invoke();
+        Raylib.EndDrawing();
+        if (++FramesDrawn == 1)
+        {
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Info($"first frame shown {since.TotalMilliseconds:F0} ms after the process started");
+        }
+    }
+
+    // What happened since the last frame, read after each look at the window's events: a press, a release or a drag
+    // of the finger, the wheel, a key, a new size, or the window gaining, losing or coming back from minimised.
+    private bool InputSinceFrame()
+    {
+        var input = false;
+        var focus = Raylib.IsWindowMinimized() ? WindowFocus.Minimised
+            : Raylib.IsWindowFocused() ? WindowFocus.Focused : WindowFocus.Unfocused;
+        if (focus != _focus)
+        {
+            _focus = focus;
+            _pacer.Invalidate();
+            input = true;
+        }
+
+        if (Raylib.IsWindowResized())
+        {
+            _pacer.Invalidate();
+            input = true;
+        }
+
+        // Keys are read from raylib's queue of presses, which keeps a key pressed and let go between two looks.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            _keyPressed = true;
+            var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+            _backPressed |= key == KeyboardKey.Escape;
+            _fullscreenAsked |= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
+        }
+
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input |= down != _seenDown || (down && Raylib.GetMousePosition() != _seenMouse) || Raylib.GetMouseWheelMove() != 0;
+        return input || _keyPressed;
     }
 
     /// <summary>
@@ -107,6 +236,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     internal void RunFrame()
     {
+        InputSinceFrame();
         ReadInput();
         FollowWindowScale();
         Raylib.BeginDrawing();
@@ -157,13 +287,13 @@ public sealed class DesktopHost : IDisposable
 
     // Texts and pictures are made at the window's pixels per canvas unit, in steps of 5 % so that dragging the
     // window's edge does not remake them every frame.
-    private void FollowWindowScale()
+    private bool FollowWindowScale()
     {
         var (scale, _) = Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         scale = MathF.Max(0.05f, MathF.Round(scale * 20f) / 20f);
         if (scale == _shownScale)
         {
-            return;
+            return false;
         }
 
         _shownScale = scale;
@@ -173,6 +303,8 @@ public sealed class DesktopHost : IDisposable
             atlas.PixelScale = scale;
             SpriteUploads.Prepare(World, Array.Empty<string>());
         }
+
+        return true;
     }
 
     private void ReadInput()
@@ -184,15 +316,32 @@ public sealed class DesktopHost : IDisposable
         else
         {
             var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var canvas = WindowToCanvas(Raylib.GetMousePosition(), window);
-            World.Pointer.Set(canvas, Raylib.IsMouseButtonDown(MouseButton.Left));
+            _seenMouse = Raylib.GetMousePosition();
+            _seenDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+            World.Pointer.Set(WindowToCanvas(_seenMouse, window), _seenDown);
             World.Pointer.Wheel = Raylib.GetMouseWheelMove();
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        World.KeyPressed = _keyPressed;
+        World.BackPressed |= _backPressed;
+        var fullscreen = _fullscreenAsked;
+        (_keyPressed, _backPressed, _fullscreenAsked) = (false, false, false);
+        if (fullscreen)
         {
-            World.BackPressed = true;
+            ToggleFullscreen();
         }
+    }
+
+    /// <summary>Fills the screen with the window, borderless, or brings it back to its place and size.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            _place.RememberWindowed();
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+        _pacer.Invalidate();
     }
 
     internal static (float Scale, Vector2 Offset) Fit(Vector2 window) => RaylibRenderer.Fit(window);

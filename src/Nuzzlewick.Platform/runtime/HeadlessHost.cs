@@ -14,6 +14,11 @@ public sealed class HeadlessHost
     /// <summary>Canvas units the finger moves per frame in <see cref="DragOnto(GameObject, string, Vector2[])"/>.</summary>
     public const float DragStep = 20;
 
+    private readonly FramePacer _pacer = new();
+    private WindowFocus _window = WindowFocus.Focused;
+    private double _now;
+    private double _lastFrameAt;
+
     public HeadlessHost(ISpritePainter painter, float frameTime = 1f / 60f)
     {
         World = new World();
@@ -31,13 +36,70 @@ public sealed class HeadlessHost
     /// <summary>What the last frame drew, in drawing order.</summary>
     public IReadOnlyList<DrawItem> Shown => Renderer.LastFrame;
 
+    /// <summary>How the window of <see cref="RunPaced"/> stands; a change is shown by the next frame drawn.</summary>
+    public WindowFocus Window
+    {
+        get => _window;
+        set
+        {
+            if (value != _window)
+            {
+                _window = value;
+                _pacer.Invalidate();
+            }
+        }
+    }
+
+    /// <summary>Seconds on the host's clock: every stepped frame and every paced run moves it on.</summary>
+    public double Now => _now;
+
     /// <summary>Runs <paramref name="frames"/> frames of <see cref="FrameTime"/>.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             World.Frame(FrameTime, Renderer);
+            _now += FrameTime;
+            _lastFrameAt = _now;
         }
+    }
+
+    /// <summary>
+    /// Runs the desktop window's loop for <paramref name="seconds"/> of the host's clock: frames run when the
+    /// window's <see cref="FramePacer"/> says, last as long as the time between them, and are drawn only when it
+    /// says. <paramref name="input"/> is the player acting as the run starts (set <see cref="World.Pointer"/>
+    /// first), which runs a frame at once, as the window does.
+    /// </summary>
+    public PacedRun RunPaced(double seconds, bool input = false)
+    {
+        var end = _now + seconds;
+        var frames = 0;
+        var drawn = 0;
+        while (true)
+        {
+            // The player's input brings a frame forward, but never to less than a full-rate frame after the last.
+            var at = Math.Max(_now, input ? Math.Min(_pacer.NextFrameAt, _lastFrameAt + (1 / FramePacer.FullRate)) : _pacer.NextFrameAt);
+            if (at > end + 1e-9)
+            {
+                break;
+            }
+
+            _now = at;
+            var changed = World.StepAndGather((float)(_now - _lastFrameAt));
+            _lastFrameAt = _now;
+            if (_pacer.FrameRun(_now, _window, input, changed, World.NextChangeIn()))
+            {
+                World.DrawGathered(Renderer);
+                drawn++;
+            }
+
+            World.EndFrame();
+            frames++;
+            input = false;
+        }
+
+        _now = end;
+        return new PacedRun(frames, drawn, _pacer.Resting);
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> have passed.</summary>

@@ -18,6 +18,7 @@ public sealed class World
     private List<Component> _pendingStart = new();
     private List<Component> _startBatch = new();
     private readonly List<Component> _animated = new();
+    private readonly List<Component> _motions = new();
     private readonly List<Component?> _areas = new();
     private bool _specialsDirty;
     private readonly Dictionary<int, Action<World>> _screens = new();
@@ -28,6 +29,7 @@ public sealed class World
     private Component?[] _updateSnapshot = Array.Empty<Component?>();
     private int _liveComponentSlots;
     private int? _pendingScreen;
+    private long _shownUploads = -1;
     private long _sequence;
 
     public World()
@@ -49,6 +51,9 @@ public sealed class World
     /// </summary>
     public bool BackPressed { get; set; }
 
+    /// <summary>Set by the host for the frame in which any key went down, the back key among them.</summary>
+    public bool KeyPressed { get; set; }
+
     /// <summary>The pictures that sprites draw; set by the host.</summary>
     public SpriteAtlas? Atlas { get; set; }
 
@@ -60,6 +65,12 @@ public sealed class World
 
     /// <summary>Raised when the game asks to quit; the host closes after the frame.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// Seconds since the player last touched the game (the finger down or moving it, the wheel, the back key); the
+    /// inviting animations use it to come to rest on a screen left alone.
+    /// </summary>
+    public double SecondsSinceInput { get; private set; }
 
     public IReadOnlyList<GameObject> Roots => _roots;
 
@@ -179,22 +190,60 @@ public sealed class World
     public void Frame(float seconds, IRenderer? renderer)
     {
         Step(seconds);
+        _drawer.Collect(this);
         if (renderer is not null)
         {
-            _drawer.Draw(this, renderer);
-        }
-        else
-        {
-            _drawer.Collect(this);
+            DrawGathered(renderer);
         }
 
         EndFrame();
+    }
+
+    /// <summary>
+    /// Runs one frame's logic and gathers what it shows without drawing it, for a window loop that draws only
+    /// frames that differ; true when what would be drawn differs from the frame last drawn (or a picture behind it
+    /// was uploaded since). Draw it with <see cref="DrawGathered"/> or not, then call <see cref="EndFrame"/>.
+    /// </summary>
+    public bool StepAndGather(float seconds)
+    {
+        Step(seconds);
+        _drawer.Collect(this);
+        var pictures = Atlas?.Uploads ?? 0;
+        return pictures != _shownUploads || _drawer.DiffersFromShown();
+    }
+
+    /// <summary>Draws what <see cref="StepAndGather"/> gathered through <paramref name="renderer"/>.</summary>
+    public void DrawGathered(IRenderer renderer)
+    {
+        _drawer.Render(renderer);
+        _shownUploads = Atlas?.Uploads ?? 0;
+    }
+
+    /// <summary>
+    /// Seconds from the frame just run until what is shown next changes by itself, as the live
+    /// <see cref="IMotion"/> components and the pending delayed calls tell: 0 while something moves every frame,
+    /// infinity while nothing will change until the player acts.
+    /// </summary>
+    public float NextChangeIn()
+    {
+        var soonest = (float)(_delayed.NextDue() - Clock.TimeSinceStart);
+        for (var i = 0; i < _motions.Count && soonest > 0; i++)
+        {
+            var c = _motions[i];
+            if (c.Live && !c.GameObject.IsDestroyed)
+            {
+                soonest = MathF.Min(soonest, ((IMotion)c).NextChangeIn);
+            }
+        }
+
+        return MathF.Max(0, soonest);
     }
 
     /// <summary>Ends the frame: applies a pending screen switch and clears one-frame input.</summary>
     public void EndFrame()
     {
         BackPressed = false;
+        KeyPressed = false;
         Pointer.EndFrame();
         Text?.EndFrame();
         if (_pendingScreen is { } next)
@@ -223,6 +272,8 @@ public sealed class World
     {
         Current = this;
         Clock.Advance(seconds);
+        var touched = Pointer.IsDown || Pointer.Pressed || Pointer.Released || Pointer.Wheel != 0 || BackPressed || KeyPressed;
+        SecondsSinceInput = touched ? 0 : SecondsSinceInput + Clock.DeltaTime;
         RunPendingStarts();
         OfferBackToTopLayer();
         RunUpdates();
@@ -330,6 +381,7 @@ public sealed class World
 
         _specialsDirty = false;
         _animated.RemoveAll(c => c.GameObject.IsDestroyed);
+        _motions.RemoveAll(c => c.GameObject.IsDestroyed);
         _areas.RemoveAll(c => c is null || c.GameObject.IsDestroyed);
     }
 
@@ -391,6 +443,11 @@ public sealed class World
         {
             _areas.Add(c);
         }
+
+        if (c is IMotion)
+        {
+            _motions.Add(c);
+        }
     }
 
     internal void Unregister(Component c)
@@ -401,7 +458,7 @@ public sealed class World
             _liveComponentSlots--;
         }
 
-        _specialsDirty |= c is IAnimated or TouchArea;
+        _specialsDirty |= c is IAnimated or TouchArea or IMotion;
         _delayed.Cancel(c, null);
     }
 

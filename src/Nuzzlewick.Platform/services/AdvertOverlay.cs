@@ -11,7 +11,7 @@ namespace Nuzzlewick.Platform.Services;
 /// of the seconds left, a progress bar and a close button. Running to the end reports the reward; closing, by the
 /// button at any time or by itself after the end card, reports the close and removes the overlay.
 /// </summary>
-public sealed class AdvertOverlay : Component
+public sealed class AdvertOverlay : Component, IMotion
 {
     /// <summary>Drawing order of the overlay: above every popup and fade of the game.</summary>
     public const int Depth = 5000;
@@ -100,6 +100,9 @@ public sealed class AdvertOverlay : Component
         overlay.CreateClose(root, look);
         return overlay;
     }
+
+    // Its progress bar fills, and then its close button beckons, every frame it is shown.
+    public float NextChangeIn => 0;
 
     protected override void Start() => _service.ReportStarted();
 

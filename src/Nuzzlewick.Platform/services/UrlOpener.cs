@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
@@ -13,6 +14,12 @@ public static partial class UrlOpener
 {
     private static readonly HashSet<string> Allowed = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Mailboxes = new(StringComparer.Ordinal);
+
+    // Addresses that could not be opened, with when that was known; the opener's exit is seen on another thread.
+    private static readonly ConcurrentQueue<(string Url, DateTime At)> Failures = new();
+
+    // A failure older than this is no longer the answer to a press the player remembers.
+    private static readonly TimeSpan FailureKept = TimeSpan.FromSeconds(10);
 
     /// <summary>Replaces the real launch; tests set it to see what would open.</summary>
     public static Action<string>? Launcher { get; set; }
@@ -58,9 +65,39 @@ public static partial class UrlOpener
     {
         Launcher = null;
         Allowed.Clear();
+        Failures.Clear();
     }
 
-    /// <summary>Opens <paramref name="url"/> when allowed; returns whether it was handed to the system.</summary>
+    /// <summary>
+    /// Takes the oldest address of the last few seconds that the system could not open: no opener, or an opener
+    /// that found no browser or mail program. The game shows the player a notice for it.
+    /// </summary>
+    public static bool TryTakeFailure(out string url)
+    {
+        while (Failures.TryDequeue(out var failure))
+        {
+            if (DateTime.UtcNow - failure.At <= FailureKept)
+            {
+                url = failure.Url;
+                return true;
+            }
+        }
+
+        url = "";
+        return false;
+    }
+
+    /// <summary>Reports an address as not opened, as the real opener does when it fails; for tests and launchers.</summary>
+    public static void ReportFailure(string url, string why)
+    {
+        Log.Error($"could not open {url}: {why}");
+        Failures.Enqueue((url, DateTime.UtcNow));
+    }
+
+    /// <summary>
+    /// Opens <paramref name="url"/> when allowed; returns whether it was handed to the system. When the system
+    /// cannot open it, then or once its opener gives up, <see cref="TryTakeFailure"/> tells.
+    /// </summary>
     public static bool Open(string url)
     {
         if (!IsAllowed(url))
@@ -81,14 +118,44 @@ public static partial class UrlOpener
                 : RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? "open" : "xdg-open";
             var start = new ProcessStartInfo(opener) { UseShellExecute = false };
             start.ArgumentList.Add(url);
-            using var process = Process.Start(start);
-            return process is not null;
+            var process = Process.Start(start);
+            if (process is null)
+            {
+                ReportFailure(url, opener + " did not start");
+                return false;
+            }
+
+            Watch(process, opener, url);
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Log.Error($"could not open {url}: {e.Message}");
+            ReportFailure(url, e.Message);
             return false;
         }
+    }
+
+    // xdg-open and open end with a code other than 0 when no program takes the address; Windows' explorer ends with
+    // 1 even when it opened it, so only its start is trusted.
+    private static void Watch(Process process, string opener, string url)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            process.Dispose();
+            return;
+        }
+
+        // The event comes even for an opener that had already ended when it was asked for.
+        process.Exited += (_, _) =>
+        {
+            if (process.ExitCode != 0)
+            {
+                ReportFailure(url, $"{opener} ended with code {process.ExitCode}");
+            }
+
+            process.Dispose();
+        };
+        process.EnableRaisingEvents = true;
     }
 
     // Escaped text holds only the characters form escaping leaves as they are, and "%" with two hex digits.

@@ -15,7 +15,7 @@ public enum TweenStyle
 /// Moves its object's local position from <see cref="From"/> to <see cref="To"/> over <see cref="Duration"/>
 /// seconds, smoothly. It plays while enabled; switching it off leaves the object where it is.
 /// </summary>
-public sealed class Tween : Component, IAnimated
+public sealed class Tween : Component, IAnimated, IMotion
 {
     private float _time;
 
@@ -31,6 +31,8 @@ public sealed class Tween : Component, IAnimated
     public Action? Finished { get; set; }
 
     public bool IsFinished { get; private set; }
+
+    public float NextChangeIn => IsFinished ? float.PositiveInfinity : 0;
 
     /// <summary>Starts again from <see cref="From"/>.</summary>
     public void Restart()

@@ -2,10 +2,13 @@ using SkiaSharp;
 
 namespace Nuzzlewick.Art;
 
-// The title pictures in three scripts, the studio logo, and the intentionally blank sprite " ".
+// The title pictures in three scripts, the studio logo, the game's own icon (the window's and the desktop's), and
+// the intentionally blank sprite " ".
 internal static class TitlePainter
 {
-    public static readonly string[] Names = { "title_2", "title_en", "title_ru", "logo", " " };
+    public const string AppIcon = "app_icon";
+
+    public static readonly string[] Names = { "title_2", "title_en", "title_ru", "logo", AppIcon, " " };
 
     public static SKBitmap? Paint(string name) => name switch
     {
@@ -13,11 +16,21 @@ internal static class TitlePainter
         "title_en" => Pic.Make(640, 360, c => Title(c, "Nuzzlewick", 104f)),
         "title_ru" => Pic.Make(640, 360, c => Title(c, "Наззлвик", 100f)),
         "logo" => Pic.Make(400, 400, Logo),
+        AppIcon => Pic.Make(512, 512, Icon),
 
         // Used to clear a sprite: the picture exists but shows nothing.
         " " => Pic.Make(4, 4, _ => { }),
         _ => null,
     };
+
+    // The game's hamster on a warm rounded tile, drawn large and plain so that it still reads at 16 pixels.
+    private static void Icon(SKCanvas c)
+    {
+        Soft.Gradient(c, new SKRect(24, 24, 488, 488), 104, Ink.Hex(0xFFE3C4), Ink.Hex(0xFFB7A1), 10f);
+        Soft.Glow(c, 256, 256, 200, Ink.Alpha(Ink.Hex(0xFFF7EE), 0.8f));
+        SceneKit.Hamster(c, 1, 256, 436, 2.1f);
+        Soft.Sparkle(c, 420, 104, 24, SKColors.White);
+    }
 
     private static void Title(SKCanvas c, string text, float size)
     {

@@ -5,8 +5,9 @@ using Nuzzlewick.Scenes;
 namespace Nuzzlewick.Frontend;
 
 // Runs the logo screen: a white fade-out after 2.5 s and the switch to the title after 5 s, each exactly once
-// however long a frame lasts. The switch also waits for the saved progress to be on the records.
-public sealed class CiTrance : Component
+// however long a frame lasts. A click or a key before the fade skips the wait: the veil comes at once and the title
+// follows when it has had its time. The switch also waits for the saved progress to be on the records.
+public sealed class CiTrance : Component, IMotion
 {
     public const float FadeAt = 2.5f;
     public const float SwitchAt = 5.0f;
@@ -17,6 +18,9 @@ public sealed class CiTrance : Component
     public bool start2_fade;
 
     private bool _heldReported;
+
+    // The logo stands still until its fade; then the veil moves and the switch waits on the saved progress.
+    public float NextChangeIn => start_fade ? float.PositiveInfinity : !start2_fade ? FadeAt - timer2 : MathF.Max(0, SwitchAt - timer);
 
     protected override void Start()
     {
@@ -34,6 +38,15 @@ public sealed class CiTrance : Component
         }
 
         timer += DeltaTime;
+        if (!start2_fade && (World.Pointer.Pressed || World.KeyPressed))
+        {
+            // The veil the fade request would show a second later, and the switch when it would have followed.
+            start2_fade = true;
+            timer2 = FadeAt;
+            timer = MathF.Max(timer, FadeAt + FadeEffect.WhiteOutDelay);
+            FadeEffect.fadeOut_whiteNow = true;
+        }
+
         if (!start2_fade)
         {
             timer2 += DeltaTime;

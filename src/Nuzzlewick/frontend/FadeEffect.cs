@@ -11,6 +11,12 @@ public sealed class FadeEffect : Component
     public static bool fadeOut_white;
     public static bool fadeIn_white;
 
+    // The same white fade-out without its wait, for a screen the player skips.
+    public static bool fadeOut_whiteNow;
+
+    // The white fade-out shows its overlay this long after the request.
+    public const float WhiteOutDelay = 1f;
+
     public Func<GameObject, FadeVeil>? _fadeoutBlack;
     public Func<GameObject, FadeVeil>? _fadeinBlack;
     public Func<GameObject, FadeVeil>? _fadeoutWhite;
@@ -26,6 +32,7 @@ public sealed class FadeEffect : Component
         fadeIn_black = false;
         fadeOut_white = false;
         fadeIn_white = false;
+        fadeOut_whiteNow = false;
     }
 
     // One request a frame, the first raised in this order; the others wait for later frames.
@@ -51,6 +58,12 @@ public sealed class FadeEffect : Component
             fadeIn_white = false;
             FadeInW1();
         }
+        else if (fadeOut_whiteNow)
+        {
+            fadeOut_whiteNow = false;
+            ClearOverlays();
+            FadeOutWhite();
+        }
     }
 
     public void FadeOutB1()
@@ -69,7 +82,7 @@ public sealed class FadeEffect : Component
     public void FadeOutW1()
     {
         ClearOverlays();
-        Invoke(FadeOutWhite, 1f);
+        Invoke(FadeOutWhite, WhiteOutDelay);
     }
 
     public void FadeInW1()

@@ -7,7 +7,7 @@ namespace Nuzzlewick.Frontend;
 
 // A plain colour over the whole canvas whose opacity runs from one value to another by itself once shown: the
 // picture of a fade overlay.
-public sealed class FadeVeil : Component, IDrawable, IAnimated
+public sealed class FadeVeil : Component, IDrawable, IAnimated, IMotion
 {
     public static readonly Vector2 CanvasSize = new(720, 1280);
 
@@ -33,6 +33,8 @@ public sealed class FadeVeil : Component, IDrawable, IAnimated
     }
 
     public bool IsFinished => _time >= Duration;
+
+    public float NextChangeIn => IsFinished ? float.PositiveInfinity : 0;
 
     protected override void OnEnable() => _time = 0;
 

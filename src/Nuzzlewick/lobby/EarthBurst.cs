@@ -7,7 +7,7 @@ namespace Nuzzlewick.Lobby;
 
 // The collecting planet's answer to an arrival: a little squash and a "+coins" tally that rises and goes, summed
 // over a short run of arrivals so a full dish reads as one growing number.
-public sealed class EarthBurst : Component, IAnimated
+public sealed class EarthBurst : Component, IAnimated, IMotion
 {
     private const float BounceSeconds = 0.25f;
     private const float ShowSeconds = 1.1f;
@@ -23,6 +23,8 @@ public sealed class EarthBurst : Component, IAnimated
     private long _sum;
 
     public long Tally => _sum;
+
+    public float NextChangeIn => _bounce > 0 || (_coinText is not null && _shown < ShowSeconds) ? 0 : float.PositiveInfinity;
 
     public void Add(int coins)
     {

@@ -9,7 +9,7 @@ namespace Nuzzlewick.Lobby;
 
 // A hatched hamster: it waits two seconds where its cell was, then flies like a homing missile to "EarthBtn" and
 // pays its coins there. A hamster that never got there pays on the way out, so no hatched hamster is lost.
-public sealed class HamMgr : Component
+public sealed class HamMgr : Component, IMotion
 {
     public const string TargetName = "EarthBtn";
     private const float WaitSeconds = 2f;
@@ -29,6 +29,9 @@ public sealed class HamMgr : Component
     public float ti;
 
     private bool _arrived;
+
+    // A hatched hamster waits a moment, then flies every frame until it arrives.
+    public float NextChangeIn => moveStartChk ? 0 : MathF.Max(0, WaitSeconds - ti);
 
     protected override void Start()
     {

@@ -19,6 +19,7 @@ internal static class SettingsPopup
     public const string PopName = "SettingPop";
     public const string CloseName = "SetClose";
     public const int Depth = 300;
+    public const string LinkNoticeName = "SetLinkFailPop";
 
     private const float Left = -142;
     private const float Right = 142;
@@ -155,5 +156,10 @@ internal static class SettingsPopup
         (mgr._cloudLoadSuccessPop, _) = Notice(world, pop, "CloudLoadSuccessPop", "cloud_load_ok", Depth + 100, NoticeLook.Veiled);
         (mgr._cloudSaveFailPop, _) = Notice(world, pop, "CloudSaveFailPop", "cloud_save_fail", Depth + 100, NoticeLook.Veiled);
         (mgr._cloudLoadFailPop, _) = Notice(world, pop, "CloudLoadFailPop", "cloud_load_fail", Depth + 100, NoticeLook.Veiled);
+
+        // Over the contact card and the more-games list, whose links may find no program to open them.
+        var links = pop.AddComponent<LinkNotice>();
+        (links._pop, _) = Notice(world, pop, LinkNoticeName, "link_fail", Depth + 100, NoticeLook.Veiled);
+        TapToClose(links._pop, LinkNoticeName, links.Hide);
     }
 }

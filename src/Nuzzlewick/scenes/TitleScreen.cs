@@ -13,6 +13,7 @@ internal static class TitleScreen
 {
     public const string TitleTapName = "TitleTap";
     public const string LinkName = "LinkBtn";
+    public const string LinkNoticeName = "LinkFailPop";
 
     public static string PageName(int page) => "Prologue" + page;
 
@@ -33,8 +34,17 @@ internal static class TitleScreen
         trance._pro2 = CreateProloguePage(world, root, 2, trance.Prolog2);
         trance._pro3 = CreateProloguePage(world, root, 3, trance.Prolog3);
         trance._QuitPop = QuitDialog(world, root, trance.QuitYes, trance.QuitNo);
+        CreateLinkNotice(world, root);
         CreateIntroVeil(world, root);
         Fades.Create(world, root);
+    }
+
+    // Said when the top-right button's address could not be opened; a tap on it, or a moment, closes it.
+    private static void CreateLinkNotice(World world, GameObject root)
+    {
+        var notice = world.Create(nameof(LinkNotice), root).AddComponent<LinkNotice>();
+        (notice._pop, _) = Notice(world, root, LinkNoticeName, "link_fail", Fades.OverlayDepth - 2, NoticeLook.Veiled);
+        TapToClose(notice._pop, LinkNoticeName, notice.Hide);
     }
 
     // The logo screen ends in white; the title comes up out of it instead of appearing at once.

@@ -35,6 +35,15 @@ internal static partial class UiKit
         return (pop, line);
     }
 
+    // Makes a veiled notice's bubble a button that closes it: on the card, above the veil that takes the taps around.
+    public static void TapToClose(GameObject notice, string name, Action close)
+    {
+        var card = notice.FindChild(name + "Card")!;
+        var button = card.AddComponent<Button>();
+        button.Size = card.GetComponent<Sprite>()!.Size;
+        button.OnClick = close;
+    }
+
     // A hidden question on a small card over a veil, with yes and no. Its parts are named after the stem (the
     // question's name unless given): stem + "Dim", "Card", "Text" (or textName), "Yes" and "No".
     public static GameObject Question(World world, GameObject parent, string name, string key, int depth, QuestionLook look, Action onYes, Action onNo, string? stem = null, string? textName = null)

@@ -1,4 +1,5 @@
 using Nuzzlewick.Tests.Support;
+using SkiaSharp;
 using Xunit;
 
 namespace Nuzzlewick.Tests.EndToEnd;
@@ -47,5 +48,62 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(name.StartsWith("smoke", StringComparison.Ordinal) ? "--smoke" : "--data-dir", line, StringComparison.Ordinal);
         Assert.EndsWith(".", line, StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(_root, "data", "store.json")));
+    }
+
+    [Fact]
+    public void Help_prints_every_option_on_standard_output_and_exits_0()
+    {
+        var (code, stdout, stderr) = GameProcess.RunApart(TimeSpan.FromMinutes(1), "--help");
+
+        Assert.Equal(0, code);
+        Assert.Equal("", stderr);
+        foreach (var option in new[] { "--data-dir DIR", "--cloud-dir DIR", "--gallery", "--smoke DIR", "--write-icons DIR", "--help", "--version", "F11" })
+        {
+            Assert.Contains(option, stdout, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void Version_prints_the_builds_version_and_exits_0()
+    {
+        var (code, stdout, stderr) = GameProcess.RunApart(TimeSpan.FromMinutes(1), "--version");
+
+        Assert.Equal(0, code);
+        Assert.Equal("", stderr);
+        var stamped = typeof(GameOptions).Assembly.GetName().Version!;
+        Assert.Equal($"Nuzzlewick {stamped.Major}.{stamped.Minor}.{stamped.Build}", stdout.Trim());
+    }
+
+    [Theory]
+    [InlineData("--fly")]
+    [InlineData("-x", "--help")]
+    public void An_unknown_option_is_named_in_one_sentence_on_standard_error_and_the_game_exits_2(params string[] args)
+    {
+        var (code, stdout, stderr) = GameProcess.RunApart(TimeSpan.FromMinutes(1), args);
+
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Contains($"unknown option '{args[0]}'", line, StringComparison.Ordinal);
+        Assert.Contains("--help", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Write_icons_writes_the_game_icon_in_every_size_the_icon_theme_wants()
+    {
+        var folder = Path.Combine(_root, "icons");
+        var (code, stdout, _) = GameProcess.RunApart(TimeSpan.FromMinutes(1), "--write-icons", folder);
+
+        Assert.Equal(0, code);
+        foreach (var size in new[] { 16, 24, 32, 48, 64, 128, 256, 512 })
+        {
+            var path = Path.Combine(folder, "hicolor", $"{size}x{size}", "apps", "example.pipwhisk.Nuzzlewick.png");
+            Assert.Contains(path, stdout, StringComparison.Ordinal);
+            using var icon = SKBitmap.Decode(path);
+            Assert.Equal((size, size), (icon.Width, icon.Height));
+            // Painted, not blank: the tile's corners are clear and its middle is not.
+            Assert.Equal(0, icon.GetPixel(0, 0).Alpha);
+            Assert.Equal(255, icon.GetPixel(size / 2, size / 2).Alpha);
+        }
     }
 }

@@ -56,6 +56,39 @@ public class LogoScreenTests
         Assert.InRange(switchAt, 5f, 5f + frame + 0.001f);
     }
 
+    [Theory]
+    [InlineData("click")]
+    [InlineData("key")]
+    public void A_click_or_a_key_skips_the_logos_wait_and_the_veil_comes_at_once(string how)
+    {
+        using var game = new GameWorld();
+        MasterDataFiles(SaveFixture.MasterData);
+        var titleAt = -1.0;
+        game.World.RegisterScreen(0, LogoScreen.Build);
+        game.World.RegisterScreen(1, world => titleAt = world.Clock.TimeSinceStart);
+        game.World.LoadScreenNow(0);
+        game.StepUntil(() => Startup.IsReady);
+        var start = game.World.Clock.TimeSinceStart;
+        game.Host.StepSeconds(0.5f);
+
+        if (how == "click")
+        {
+            game.Host.TapAt(System.Numerics.Vector2.Zero);
+        }
+        else
+        {
+            game.World.KeyPressed = true;
+            game.Host.Step();
+        }
+
+        game.Host.Step(3);
+        Assert.Contains(game.Host.Shown, i => i.Source is FadeVeil);
+        game.Host.StepSeconds(3f);
+
+        Assert.Equal(1, game.World.CurrentScreen);
+        Assert.InRange(titleAt - start, 0.5 + CiTrance.SwitchAt - CiTrance.FadeAt - FadeEffect.WhiteOutDelay, 2.2);
+    }
+
     [Fact]
     public void The_switch_waits_for_the_saved_progress_when_the_start_up_is_late()
     {
