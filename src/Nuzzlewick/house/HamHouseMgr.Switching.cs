@@ -22,32 +22,12 @@ public sealed partial class HamHouseMgr
             }
         }
 
-        switch (Core.GM.houseNum)
+        // Every house the data lists is shown the same way; the six named handlers are the same two steps.
+        var house = Core.GM.houseNum;
+        if (house >= 1 && house <= HouseRows.Count)
         {
-            case 1:
-                HamsterSet1();
-                ItemSet1();
-                break;
-            case 2:
-                HamsterSet2();
-                ItemSet2();
-                break;
-            case 3:
-                HamsterSet3();
-                ItemSet3();
-                break;
-            case 4:
-                HamsterSet4();
-                ItemSet4();
-                break;
-            case 5:
-                HamsterSet5();
-                ItemSet5();
-                break;
-            case 6:
-                HamsterSet6();
-                ItemSet6();
-                break;
+            HamsterSet(house);
+            ItemSet(house);
         }
     }
 

@@ -291,7 +291,8 @@ public sealed partial class HamInfoPopMgr : Component
                 _lvUpBtn?.SetActive(ham.m_ntheeth_num >= cap && ham.m_nhealth_num >= cap && ham.m_ncheer_num >= cap);
                 break;
             case 5:
-                var full = ham.m_ntheeth_num >= 400 && ham.m_nhealth_num >= 400 && ham.m_ncheer_num >= 400;
+                var top = HouseHamItems.Cap(HouseHamItems.NeedLevels);
+                var full = ham.m_ntheeth_num >= top && ham.m_nhealth_num >= top && ham.m_ncheer_num >= top;
                 _lvUpBtn?.SetActive(false);
                 if (full)
                 {

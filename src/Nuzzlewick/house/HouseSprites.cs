@@ -12,7 +12,7 @@ namespace Nuzzlewick.House;
 // item. Painting them while the lobby fades out keeps that first frame from painting hundreds of pictures at once.
 public static class HouseSprites
 {
-    public const int HouseCount = SavedRange.Houses;
+    public static int HouseCount => HouseRows.Count;
 
     // The dock with its buttons and the house's name ribbon, shown whatever the houses hold.
     private static readonly string[] Fixed =

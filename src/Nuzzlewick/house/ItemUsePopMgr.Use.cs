@@ -220,7 +220,7 @@ public sealed partial class ItemUsePopMgr
 
     private void UseHouse()
     {
-        if (Record() is not { } house || house.m_nType != HouseKind || house.m_nHouse is < 1 or > SavedRange.Houses)
+        if (Record() is not { } house || house.m_nType != HouseKind || house.m_nHouse < 1 || house.m_nHouse > SavedRange.Houses)
         {
             Log.Warn($"house use: the selection {_shown.Id} is not a house");
             return;

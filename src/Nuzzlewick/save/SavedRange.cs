@@ -9,14 +9,13 @@ namespace Nuzzlewick.Save;
 // Every value that had to be moved is logged with where it came from.
 internal static class SavedRange
 {
-    // The number of houses: the one place it is written, which the house screen and its pictures ask too.
-    public const int Houses = 6;
+    // The number of houses, as the master data's house rows give it.
+    public static int Houses => House.HouseRows.Count;
     public const int SatietyCap = 100;
-    public const int NeedLevels = 5;
+    public const int NeedLevels = House.HouseHamItems.NeedLevels;
     public const int TopLevel = 6;
     public const int LastNewState = 2;
 
-    private static readonly int[] NeedCaps = { 10, 50, 100, 200, 400 };
 
     public static int Cells(int value, string where) => Clamp(value, 0, InGameMgr.CellLimit, where);
 
@@ -119,7 +118,7 @@ internal static class SavedRange
         item.m_nTimer = Time(item.m_nTimer, where + " m_nTimer");
     }
 
-    private static int Need(int value, int level, string where) => Clamp(value, 0, NeedCaps[level - 1], where);
+    private static int Need(int value, int level, string where) => Clamp(value, 0, House.HouseHamItems.Cap(level), where);
 
     private static int Flag(int value, string where) => Clamp(value, 0, 1, where);
 
