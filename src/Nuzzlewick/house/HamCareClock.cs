@@ -1,4 +1,5 @@
 using Nuzzlewick.Core;
+using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
 
 namespace Nuzzlewick.House;
@@ -15,10 +16,26 @@ public sealed class HamCareClock : Component
         if (HamCare.loadedChk)
         {
             HamCare.loadedChk = false;
-            HamCare.AfterLoad(now);
+            CatchUp(now);
             return;
         }
 
         HamCare.Advance(DeltaTime, now);
+    }
+
+    // The run's first catch-up is the player's return: the lobby's welcome card reads what it changed.
+    private static void CatchUp(int now)
+    {
+        if (WelcomeBack.CaughtUpOnce)
+        {
+            HamCare.AfterLoad(now);
+            return;
+        }
+
+        WelcomeBack.CaughtUpOnce = true;
+        var from = GM.hamTimeSecond != 0 ? GM.hamTimeSecond : GM.lastPlayTimeSecond;
+        var before = WelcomeBack.Before();
+        HamCare.AfterLoad(now);
+        WelcomeBack.After(before, from != 0 ? (long)now - from : 0);
     }
 }

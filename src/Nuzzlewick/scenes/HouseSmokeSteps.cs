@@ -1,4 +1,6 @@
+using Nuzzlewick.Core;
 using Nuzzlewick.House;
+using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
 using Step = Nuzzlewick.Scenes.LobbySmokeSteps.Step;
 
@@ -42,7 +44,29 @@ internal static class HouseSmokeSteps
             yield return step;
         }
 
-        yield return new Step("house_leaving", () => w.CurrentScreen == 3 && !Shown(HouseScreenList.PopName), 0.3, () => tap(HouseScreenDock.LobbyButtonName));
+        yield return new Step("house_leaving", () => w.CurrentScreen == 3 && !Shown(HouseScreenList.PopName), 0.3, () =>
+        {
+            finger.Do(SimulateAbsence);
+            tap(HouseScreenDock.LobbyButtonName);
+        });
+    }
+
+    // Not a player's doing: an hour and a half away, as a closed game's next start finds it. The clocks go back by
+    // that much and the start's catch-up runs, which the lobby's welcome card then reports.
+    private static void SimulateAbsence()
+    {
+        const int away = 5400;
+        foreach (var ham in GM.Ham_DB.Values)
+        {
+            if (ham.m_nTimeStamp != 0)
+            {
+                ham.m_nTimeStamp -= away;
+            }
+        }
+
+        GM.hamTimeSecond -= away;
+        WelcomeBack.CaughtUpOnce = false;
+        HamCare.loadedChk = true;
     }
 
     // The steps of the house's other parts, in the order placed items, hamsters, gacha, between entering the house

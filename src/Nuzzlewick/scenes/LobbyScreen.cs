@@ -42,6 +42,7 @@ internal static class LobbyScreen
         });
         SettingsPopup.Create(world, root);
         game._quitPop = QuitDialog(world, root, game.QuitYes, game.QuitNo);
+        LobbyWelcome.Create(world, root);
         Fades.Create(world, root);
     }
 

@@ -78,6 +78,7 @@ internal static class LobbySmokeSteps
         }
 
         yield return new Step("lobby_refilled", () => w.CurrentScreen == 2 && Shown("Cell"), 1.2, () => { });
+        yield return new Step("lobby_welcome_back", () => Shown(LobbyWelcome.PopName), 0.5, () => tap(LobbyWelcome.OkName));
         for (var i = 0; i < Languages.Length; i++)
         {
             foreach (var step in Popups(w, finger, i + 1, "_" + Languages[i].Suffix))

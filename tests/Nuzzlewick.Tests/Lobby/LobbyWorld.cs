@@ -16,9 +16,14 @@ internal sealed class LobbyWorld : IDisposable
     // Arrange the records and counters before the lobby opens, for a lobby that starts from them; pass the store
     // folder of an earlier run to start from what it saved.
     // Give the game's own painter for a lobby whose pictures have their real sizes and pixels.
-    public LobbyWorld(Action? before = null, string? storeFolder = null, ISpritePainter? painter = null)
+    public LobbyWorld(Action? before = null, string? storeFolder = null, ISpritePainter? painter = null, DateTime? startAt = null)
     {
         Game = new GameWorld(storeFolder: storeFolder);
+        if (startAt is { } utc)
+        {
+            Game.World.Clock.SetUtcNow(utc);
+        }
+
         if (painter is not null)
         {
             Game.World.Atlas?.Dispose();
