@@ -54,6 +54,16 @@ public sealed class WelcomeBackMgr : Component
             }
         }
 
+        // With no news the first row says the hamsters had a quiet time, beside one of them napping.
+        if (report.Lines.Count == 0 && _rowTexts[0] is { } quiet)
+        {
+            quiet.Text = Localization.Text("welcome_quiet");
+            if (_rowPics[0] is { } picture)
+            {
+                picture.SpriteName = (GM.Ham_DB.Values.Where(h => h.m_nAmount == 1).OrderBy(h => h.m_nID).FirstOrDefault()?.m_nName ?? "ham1") + "_body3";
+            }
+        }
+
         if (_reward is { } reward)
         {
             reward.Text = GM.adsResetCount <= 0 ? Localization.Text("welcome_reward") : "";

@@ -56,6 +56,13 @@ internal static class HouseSmokeSteps
     private static void SimulateAbsence()
     {
         const int away = 5400;
+
+        // One placed hamster naps for ten minutes first, so the card has a hamster's news to tell.
+        if (GM.Ham_DB.Values.FirstOrDefault(h => h.m_nHouse != 0 && !HamCare.IsRunning(h)) is { } napper)
+        {
+            (napper.m_nSleep, napper.m_nTime, napper.m_nTimeStamp) = (1, 600, GM.hamTimeSecond);
+        }
+
         foreach (var ham in GM.Ham_DB.Values)
         {
             if (ham.m_nTimeStamp != 0)
