@@ -287,36 +287,33 @@ public static class HamCare
     // rose by is left in the gain, for the result the hamster shows.
     private static void Pay(HamInfo ham, ItemKindInfo? kind)
     {
-        int before;
         switch (kind?.Need)
         {
             case HamNeed.Health:
-                before = ham.m_nhealth_num;
-                ham.m_nhealth_num = HouseHamItems.Raise(ham.m_nhealth_num, ham.m_nhealth_lv, ham.m_nActionGain);
-                ham.m_nActionGain = ham.m_nhealth_num - before;
+                Train(ham, ref ham.m_nhealth_num, ham.m_nhealth_lv);
                 break;
             case HamNeed.Cheer:
-                before = ham.m_ncheer_num;
-                ham.m_ncheer_num = HouseHamItems.Raise(ham.m_ncheer_num, ham.m_ncheer_lv, ham.m_nActionGain);
-                ham.m_nActionGain = ham.m_ncheer_num - before;
+                Train(ham, ref ham.m_ncheer_num, ham.m_ncheer_lv);
                 break;
             case HamNeed.Teeth:
-                before = ham.m_ntheeth_num;
-                ham.m_ntheeth_num = HouseHamItems.Raise(ham.m_ntheeth_num, ham.m_ntheeth_lv, ham.m_nActionGain);
-                ham.m_nActionGain = ham.m_ntheeth_num - before;
+                Train(ham, ref ham.m_ntheeth_num, ham.m_ntheeth_lv);
                 break;
             case HamNeed.Satiety:
-                before = ham.m_nsatiety;
+                var before = ham.m_nsatiety;
                 ham.m_nsatiety = Math.Min(100, ham.m_nsatiety + ham.m_nActionGain);
                 ham.m_nActionGain = ham.m_nsatiety - before;
 
                 // One meal empties its bowl, in the same save as the satiety it gave.
                 BowlFood.Eaten(ham.m_nBatchitem);
-                return;
-            default:
-                return;
+                break;
         }
+    }
 
+    private static void Train(HamInfo ham, ref int need, int level)
+    {
+        var before = need;
+        need = HouseHamItems.Raise(need, level, ham.m_nActionGain);
+        ham.m_nActionGain = need - before;
         ham.m_nsatiety = Math.Max(0, ham.m_nsatiety - ham.m_nActionCost);
     }
 
