@@ -9,26 +9,14 @@ public sealed class EndDBParse : Component
     public const string FileName = "EndData.xml";
 
     private readonly string m_strName = FileName;
-    private Task<string>? _request;
+    private readonly MasterDataRequest _request = new();
 
     // The file has been read and interpreted (whether or not every record could be loaded).
-    public bool IsFinished { get; private set; }
+    public bool IsFinished => _request.IsFinished;
 
-    protected override void Start() => _request = MasterDataFiles.ReadAsync(m_strName);
+    protected override void Start() => _request.Begin(m_strName);
 
-    protected override void Update() => Process();
-
-    // Waits frame by frame for the read, then interprets its text in the frame it is seen to be done.
-    private void Process()
-    {
-        if (IsFinished || _request is not { IsCompleted: true } request)
-        {
-            return;
-        }
-
-        IsFinished = true;
-        Interpret(request.IsCompletedSuccessfully ? request.Result : "");
-    }
+    protected override void Update() => _request.Poll(Interpret);
 
     public static void Interpret(string text) =>
         MasterDataText.Interpret(text, FileName, Read, record => EndDBManager.INSTANCE.AddItem(record));

@@ -156,29 +156,37 @@ public sealed class SettingMgr : Component
         DataManager.saveData = true;
     }
 
-    public void KoBtn() => ChooseLanguage("Values-ko", 1);
+    // Every language button of the list comes here with its row of the language table; the language is in effect
+    // at once and saved when the list closes.
+    public void ChooseLanguage(LanguageRow language)
+    {
+        Localization.SetLanguage(language.Text);
+        GM.languageNum = language.Code;
+    }
 
-    public void EnBtn() => ChooseLanguage("Values-en", 2);
+    public void KoBtn() => ChooseLanguage(LanguageTable.Row(1));
 
-    public void RuBtn() => ChooseLanguage("Values-ru", 4);
+    public void EnBtn() => ChooseLanguage(LanguageTable.Row(2));
 
-    public void FrBtn() => ChooseLanguage("Values-fr", 5);
+    public void RuBtn() => ChooseLanguage(LanguageTable.Row(4));
 
-    public void DeBtn() => ChooseLanguage("Values-de", 6);
+    public void FrBtn() => ChooseLanguage(LanguageTable.Row(5));
 
-    public void EsBtn() => ChooseLanguage("Values-es", 7);
+    public void DeBtn() => ChooseLanguage(LanguageTable.Row(6));
 
-    public void PtBtn() => ChooseLanguage("Values-pt", 8);
+    public void EsBtn() => ChooseLanguage(LanguageTable.Row(7));
 
-    public void ItBtn() => ChooseLanguage("Values-it", 9);
+    public void PtBtn() => ChooseLanguage(LanguageTable.Row(8));
 
-    public void TrBtn() => ChooseLanguage("Values-tr", 10);
+    public void ItBtn() => ChooseLanguage(LanguageTable.Row(9));
 
-    public void ThBtn() => ChooseLanguage("Values-th", 12);
+    public void TrBtn() => ChooseLanguage(LanguageTable.Row(10));
 
-    public void IdBtn() => ChooseLanguage("Values-id", 13);
+    public void ThBtn() => ChooseLanguage(LanguageTable.Row(12));
 
-    public void ViBtn() => ChooseLanguage("Values-vi", 14);
+    public void IdBtn() => ChooseLanguage(LanguageTable.Row(13));
+
+    public void ViBtn() => ChooseLanguage(LanguageTable.Row(14));
 
     public void LoginBtn()
     {
@@ -349,11 +357,6 @@ public sealed class SettingMgr : Component
     // Form encoding turns a space into "+"; mail programs want "%20". A "+" of the text itself is already "%2B".
     public static string EscapeURL(string text) => (WebUtility.UrlEncode(text) ?? "").Replace("+", "%20", StringComparison.Ordinal);
 
-    private void ChooseLanguage(string language, int code)
-    {
-        Localization.SetLanguage(language);
-        GM.languageNum = code;
-    }
 
     private void ShowNotLogin()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
@@ -9,7 +10,7 @@ namespace Nuzzlewick.Scenes;
 
 /// <summary>
 /// The review gallery: every sprite the painters know, by name, in a scrollable grid, under a line of text in each
-/// of the twelve languages.
+/// of the game's languages.
 /// </summary>
 internal static class GalleryScreen
 {
@@ -18,11 +19,8 @@ internal static class GalleryScreen
     private const float CellHeight = 190;
     private const float PictureBox = 140;
 
-    private static readonly string[] Languages =
-    {
-        "Values-ko", "Values-en", "Values-ru", "Values-fr", "Values-de", "Values-es",
-        "Values-pt", "Values-it", "Values-tr", "Values-th", "Values-id", "Values-vi",
-    };
+    // The lines of text stop this far below the first, above the sprite list.
+    private const float LanguageLinesHeight = 170;
 
     public static void Build(World world)
     {
@@ -33,13 +31,18 @@ internal static class GalleryScreen
 
     private static void CreateLanguageLines(World world, GameObject root)
     {
-        // Two columns of six lines at the top: the same sentence in every language, to check every script.
-        for (var i = 0; i < Languages.Length; i++)
+        // Two columns of lines at the top, filled down the left first: the same sentence in every language of the
+        // table, to check every script.
+        var languages = LanguageTable.All;
+        var perColumn = Math.Max(1, (languages.Count + 1) / 2);
+        var pitch = perColumn > 1 ? Math.Min(34f, LanguageLinesHeight / (perColumn - 1)) : 34f;
+        for (var i = 0; i < languages.Count; i++)
         {
-            var column = i / 6;
-            var row = i % 6;
-            var text = Languages[i][7..] + ": " + Localization.Text(Languages[i], "title_album") + " · " + Localization.Text(Languages[i], "btn_levelup");
-            Text(world, root, "Lang" + Languages[i], -180 + (column * 360), 610 - (row * 34), 19, text: text, width: 350).Color = Umber;
+            var column = i / perColumn;
+            var row = i % perColumn;
+            var file = languages[i].Text;
+            var text = file[7..] + ": " + Localization.Text(file, "title_album") + " · " + Localization.Text(file, "btn_levelup");
+            Text(world, root, "Lang" + file, -180 + (column * 360), 610 - (row * pitch), 19, text: text, width: 350).Color = Umber;
         }
     }
 

@@ -18,13 +18,13 @@ internal static class LobbySmokeSteps
     /// </summary>
     public sealed record Step(string Name, Func<bool> Ready, double Settle, Action Act, Action? Prepare = null);
 
-    // The languages the popups are walked in after English: suffix, the button in the settings' language list, and
-    // the language file that button puts in effect.
-    private static readonly (string Suffix, string Button, string File)[] Languages =
+    // The languages the popups are walked in after English, by their code in the language table, which names the
+    // button in the settings' list and the language file that button puts in effect; the suffix marks the shots.
+    private static readonly (string Suffix, LanguageRow Language)[] Languages =
     {
-        ("fr", "FrBtn", "Values-fr"),
-        ("ko", "KoBtn", "Values-ko"),
-        ("th", "ThBtn", "Values-th"),
+        ("fr", LanguageTable.Row(5)),
+        ("ko", LanguageTable.Row(1)),
+        ("th", LanguageTable.Row(12)),
     };
 
     public static IEnumerable<Step> For(World w, SmokeFinger finger)
@@ -100,7 +100,7 @@ internal static class LobbySmokeSteps
         Action? prepare = null;
         if (pass > 0)
         {
-            var (_, button, file) = Languages[pass - 1];
+            var (button, file) = (Languages[pass - 1].Language.Button, Languages[pass - 1].Language.Text);
             ready = () => Localization.CurrentLanguage == file && !Shown(SettingsPopup.PopName);
             prepare = () =>
             {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Nuzzlewick.Core;
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
@@ -23,6 +24,12 @@ internal static class SettingsPopup
 
     private const float Left = -142;
     private const float Right = 142;
+
+    // The language list's row pitch and button scale at full size, and the distance between its first and last
+    // rows' centres when six rows fill it.
+    private const float LanguagePitch = 112;
+    private const float LanguageScale = 0.84f;
+    private const float LanguageSpan = 5 * LanguagePitch;
 
     public static SettingMgr Create(World world, GameObject parent)
     {
@@ -64,25 +71,36 @@ internal static class SettingsPopup
         Picture(world, card, "SetHamster", "ham1_idle", 0, -250).GameObject.AddComponent<Pulse>().Amount = 0.04f;
     }
 
-    // The language list: twelve buttons captioned in their own language; a choice is in effect at once.
+    // The language list: a button for every language of the table, captioned in its own language; a choice is in
+    // effect at once.
     private static GameObject CreateLanguages(World world, GameObject pop, SettingMgr mgr)
     {
         var (list, card) = Popup(world, pop, "LangPop", Depth + 50, PopupLook.Page, "title_language", mgr.LanguagePopClose, "Lang");
-
-        Action[] handlers =
-        {
-            mgr.KoBtn, mgr.EnBtn, mgr.RuBtn, mgr.FrBtn, mgr.DeBtn, mgr.EsBtn,
-            mgr.PtBtn, mgr.ItBtn, mgr.TrBtn, mgr.ThBtn, mgr.IdBtn, mgr.ViBtn,
-        };
-        string[] colours = { "ui_btn_pink", "ui_btn_blue", "ui_btn_mint", "ui_btn_yellow", "ui_btn_lilac", "ui_btn_peach" };
-        for (var i = 0; i < SettingLanguages.Rows.Length; i++)
-        {
-            var (name, caption) = SettingLanguages.Rows[i];
-            var at = new Vector2(i % 2 == 0 ? Left : Right, 280 - ((i / 2) * 112));
-            TextButton(world, card, name, colours[(i + (i / 2)) % colours.Length], caption, at, 0.84f, handlers[i], textSize: 36);
-        }
-
+        CreateLanguageButtons(world, card, mgr, LanguageTable.All);
         return list;
+    }
+
+    internal static void CreateLanguageButtons(World world, GameObject card, SettingMgr mgr, IReadOnlyList<LanguageRow> rows)
+    {
+        string[] colours = { "ui_btn_pink", "ui_btn_blue", "ui_btn_mint", "ui_btn_yellow", "ui_btn_lilac", "ui_btn_peach" };
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            var (at, scale) = LanguageSpot(i, rows.Count);
+            TextButton(world, card, row.Button, colours[(i + (i / 2)) % colours.Length], row.Caption, at, scale, () => mgr.ChooseLanguage(row), textSize: 36);
+        }
+    }
+
+    // Two columns, centred on the card. Six rows fill the card's list area at full size; more rows spread between
+    // the same first and last centres, their buttons shrinking with the row pitch so that none overlaps the next
+    // and none reaches past where the full-size ones end.
+    internal static (Vector2 At, float Scale) LanguageSpot(int index, int count)
+    {
+        var rows = Math.Max(1, (count + 1) / 2);
+        var pitch = rows > 1 ? Math.Min(LanguagePitch, LanguageSpan / (rows - 1)) : LanguagePitch;
+        var top = (rows - 1) * pitch / 2;
+        var at = new Vector2(index % 2 == 0 ? Left : Right, top - ((index / 2) * pitch));
+        return (at, LanguageScale * pitch / LanguagePitch);
     }
 
     // The three help pages, each with a picture, its text and the way on.

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Nuzzlewick.Core;
+using Nuzzlewick.Frontend;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Platform.Ui;
+using Nuzzlewick.Save;
+
+namespace Nuzzlewick.Lobby;
+
+// The cell shop's level-up question: an owned kind's picture, its level and the next, and the price in coins.
+public sealed partial class CellPopMgr
+{
+    public static bool levelUpPopOpenChk;
+
+    // The kind a level-up question asks about; the purchase question has `cellId` to itself.
+    public static int levelUpCellId;
+    public static int cellLv;
+    public static int LevelUpPrice;
+
+    public GameObject? _cellLevelUpPop;
+    public Sprite? _cellIcon;
+    public Label? celllv;
+    public Label? cellNextlv;
+    public Label? _levelUpPriceText;
+
+    // The level-up's own guard, so a purchase's success window never silently swallows a level-up, and back.
+    public bool levelUpBtnPressedChk;
+
+    // What the question showed when it opened: its answer acts on exactly that, whatever a row set since.
+    private LevelUp _levelUpAsked;
+
+    public void CellLevelUpBtn()
+    {
+        if (levelUpBtnPressedChk || _cellLevelUpPop is { ActiveSelf: false })
+        {
+            return;
+        }
+
+        var asked = _levelUpAsked;
+        if (GM.coinCount < asked.Price || !GM.Cell_DB.TryGetValue(asked.Id, out var kind) || kind.m_nAmount == 0)
+        {
+            Log.Warn($"cell level-up refused: {asked.Price} coins needed, purse {GM.coinCount}");
+            _cellLevelUpPop?.SetActive(false);
+            celltype = 1;
+            noCoinChk = true;
+            return;
+        }
+
+        levelUpBtnPressedChk = true;
+        Log.Info("cell level-up price " + asked.Price.ToString(CultureInfo.InvariantCulture));
+        GM.coinCount -= asked.Price;
+        kind.m_nlv++;
+        LevelUpSuccessPopOpen();
+        EftSoundMgr.getSound = true;
+        GMDBMgr.saveAllData = true;
+
+        // The rows show the new level and price where they stand, so the list keeps its scroll place.
+        foreach (var row in CellList)
+        {
+            row.SetInfo(row.m_Cell!);
+        }
+    }
+
+    public void LevelUpDetailPopClose() => _cellLevelUpPop?.SetActive(false);
+
+    private void LevelUpPopOpen()
+    {
+        _levelUpAsked = new LevelUp(levelUpCellId, LevelUpPrice);
+        _cellLevelUpPop?.SetActive(true);
+        if (_cellIcon is not null)
+        {
+            SetPicture(_cellIcon, detileIconSpr);
+        }
+
+        if (celllv is not null)
+        {
+            celllv.Text = cellLv.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (cellNextlv is not null)
+        {
+            cellNextlv.Text = (cellLv + 1).ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (_levelUpPriceText is not null)
+        {
+            _levelUpPriceText.Text = LevelUpPrice.ToString("N0", CultureInfo.InvariantCulture);
+        }
+    }
+
+    private readonly record struct LevelUp(int Id, int Price);
+}
