@@ -175,25 +175,99 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    private static readonly (KeyboardKey Raylib, InputKey Key)[] KeyMap =
+    {
+        (KeyboardKey.Escape, InputKey.Escape),
+        (KeyboardKey.Enter, InputKey.Enter),
+        (KeyboardKey.KpEnter, InputKey.Enter),
+        (KeyboardKey.Space, InputKey.Space),
+        (KeyboardKey.Left, InputKey.Left),
+        (KeyboardKey.Right, InputKey.Right),
+        (KeyboardKey.Up, InputKey.Up),
+        (KeyboardKey.Down, InputKey.Down),
+    };
+
+    private readonly InputLatch _latch = new();
+    private bool _hookTried;
+
+    // The mouse's presses and releases come from the window library's events as they arrive (see GlfwButtonHook),
+    // and key presses from raylib's queue of keys pressed during the poll; both survive a press shorter than a frame,
+    // which the held state read once a frame does not.
     private void ReadInput()
     {
+        if (!_hookTried)
+        {
+            _hookTried = true;
+            if (!GlfwButtonHook.TryInstall(HeardButton, out var why))
+            {
+                Log.Info($"mouse clicks are read once a frame, so a click shorter than a frame may be missed: {why}");
+            }
+        }
+
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            foreach (var (raylib, mapped) in KeyMap)
+            {
+                if ((int)raylib == key)
+                {
+                    _latch.KeyDown(mapped);
+                }
+            }
+        }
+
+        // A key pressed and let go within the poll is down in the queue but no longer held: it is released again
+        // after its press, so the frame sees it pressed.
+        foreach (var (raylib, mapped) in KeyMap)
+        {
+            if (!AnyHeld(mapped))
+            {
+                _latch.KeyUp(mapped);
+            }
+        }
+
         if (ScriptedPointer is { } script)
         {
+            _latch.Apply(World, World.Pointer.Position, World.Pointer.IsDown);
             script();
+            return;
+        }
+
+        _latch.Apply(World, MouseOnCanvas(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        World.Pointer.Wheel = Raylib.GetMouseWheelMove();
+    }
+
+    private static bool AnyHeld(InputKey key)
+    {
+        foreach (var (raylib, mapped) in KeyMap)
+        {
+            if (mapped == key && Raylib.IsKeyDown(raylib))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void HeardButton(int button, bool down)
+    {
+        if (button != (int)MouseButton.Left || ScriptedPointer is not null)
+        {
+            return;
+        }
+
+        if (down)
+        {
+            _latch.ButtonDown(MouseOnCanvas());
         }
         else
         {
-            var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var canvas = WindowToCanvas(Raylib.GetMousePosition(), window);
-            World.Pointer.Set(canvas, Raylib.IsMouseButtonDown(MouseButton.Left));
-            World.Pointer.Wheel = Raylib.GetMouseWheelMove();
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            World.BackPressed = true;
+            _latch.ButtonUp(MouseOnCanvas());
         }
     }
+
+    private static Vector2 MouseOnCanvas() =>
+        WindowToCanvas(Raylib.GetMousePosition(), new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
     internal static (float Scale, Vector2 Offset) Fit(Vector2 window) => RaylibRenderer.Fit(window);
 
