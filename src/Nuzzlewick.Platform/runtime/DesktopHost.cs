@@ -233,6 +233,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         _latch.Apply(World, MouseOnCanvas(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        World.Pointer.Present = Raylib.IsCursorOnScreen();
         World.Pointer.Wheel = Raylib.GetMouseWheelMove();
     }
 

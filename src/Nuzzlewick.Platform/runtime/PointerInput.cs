@@ -17,6 +17,12 @@ public sealed class PointerInput
 
     public bool IsDown { get; private set; }
 
+    /// <summary>
+    /// Whether the pointer is on the canvas at <see cref="Position"/>: false until the host first places it and while
+    /// the mouse is outside the window, so nothing takes a forgotten position for a hovering pointer.
+    /// </summary>
+    public bool Present { get; set; }
+
     /// <summary>The finger went down at least once since the last frame.</summary>
     public bool Pressed { get; private set; }
 
@@ -33,6 +39,7 @@ public sealed class PointerInput
     public void Press(Vector2 at)
     {
         Position = at;
+        Present = true;
         if (IsDown)
         {
             return;
@@ -47,6 +54,7 @@ public sealed class PointerInput
     public void Release(Vector2 at)
     {
         Position = at;
+        Present = true;
         if (!IsDown)
         {
             return;
@@ -58,7 +66,11 @@ public sealed class PointerInput
     }
 
     /// <summary>The finger (or the mouse over the window) is now at <paramref name="at"/>, without pressing or releasing.</summary>
-    public void MoveTo(Vector2 at) => Position = at;
+    public void MoveTo(Vector2 at)
+    {
+        Position = at;
+        Present = true;
+    }
 
     /// <summary>Records the finger's state for this frame: a press or release when it differs from the last one.</summary>
     public void Set(Vector2 position, bool down)

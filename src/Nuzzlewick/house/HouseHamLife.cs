@@ -57,13 +57,18 @@ public sealed class HouseHamLife : Component
             {
                 _fall = 0;
                 _homeX ??= p.X;
-                p.X += Nudge(ham, p);
-                if (record.m_nSleep == 0)
+                if (UnderFinger(ham, go))
                 {
-                    p.X = Wander(p.X, dt);
+                    // A hamster the finger holds or the pointer rests on waits there, so a press finds it.
+                    _walking = false;
+                }
+                else if (record.m_nSleep == 0)
+                {
+                    p.X = Wander(p.X + Nudge(ham, p), dt);
                 }
                 else
                 {
+                    p.X += Nudge(ham, p);
                     _walking = false;
                 }
             }
@@ -84,6 +89,17 @@ public sealed class HouseHamLife : Component
         {
             panel.Depth = 30 + Math.Clamp((int)((280 - p.Y) / 40), 0, 9);
         }
+    }
+
+    private bool UnderFinger(HouseHamMgr ham, GameObject go)
+    {
+        if (ham.IsHeld)
+        {
+            return true;
+        }
+
+        var pointer = World.Pointer;
+        return pointer.Present && ham._drag is { } drag && drag.HitTest(go.WorldPlacement, pointer.Position);
     }
 
     // The push away from every hamster of the same house that stands too close and is at least as firm.
