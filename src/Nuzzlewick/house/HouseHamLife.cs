@@ -43,7 +43,14 @@ public sealed class HouseHamLife : Component
 
         var dt = DeltaTime;
         var p = go.LocalPosition;
-        if (ham.IsFree)
+        if (ham.IsFree && ham.IsHeld)
+        {
+            // The finger holds it: it neither falls nor walks nor is nudged from under the finger until it is
+            // carried or let go.
+            _walking = false;
+            _fall = 0;
+        }
+        else if (ham.IsFree)
         {
             var floor = FloorY(record.m_nID);
             if (p.Y > floor)
@@ -57,18 +64,15 @@ public sealed class HouseHamLife : Component
             {
                 _fall = 0;
                 _homeX ??= p.X;
-                if (UnderFinger(ham, go))
+                p.X += Nudge(ham, p);
+
+                // An idle hamster under the pointer waits there, so a press finds it where it was seen.
+                if (record.m_nSleep == 0 && !Hovered(ham, go))
                 {
-                    // A hamster the finger holds or the pointer rests on waits there, so a press finds it.
-                    _walking = false;
-                }
-                else if (record.m_nSleep == 0)
-                {
-                    p.X = Wander(p.X + Nudge(ham, p), dt);
+                    p.X = Wander(p.X, dt);
                 }
                 else
                 {
-                    p.X += Nudge(ham, p);
                     _walking = false;
                 }
             }
@@ -91,13 +95,8 @@ public sealed class HouseHamLife : Component
         }
     }
 
-    private bool UnderFinger(HouseHamMgr ham, GameObject go)
+    private bool Hovered(HouseHamMgr ham, GameObject go)
     {
-        if (ham.IsHeld)
-        {
-            return true;
-        }
-
         var pointer = World.Pointer;
         return pointer.Present && ham._drag is { } drag && drag.HitTest(go.WorldPlacement, pointer.Position);
     }
