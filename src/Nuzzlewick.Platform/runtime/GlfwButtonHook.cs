@@ -109,8 +109,21 @@ internal static unsafe class GlfwButtonHook
         return null;
     }
 
-    // The values of the named symbols in a 64-bit little-endian ELF file's full symbol table.
+    // The values of the named symbols in a 64-bit little-endian ELF file's full symbol table; none for a file that
+    // is not one, or whose tables run past its end.
     internal static Dictionary<string, ulong> LocalSymbols(byte[] elf, params string[] names)
+    {
+        try
+        {
+            return ReadSymbols(elf, names);
+        }
+        catch (Exception e) when (e is ArgumentOutOfRangeException or OverflowException)
+        {
+            return new Dictionary<string, ulong>();
+        }
+    }
+
+    private static Dictionary<string, ulong> ReadSymbols(byte[] elf, string[] names)
     {
         var found = new Dictionary<string, ulong>();
         if (elf.Length < 64 || elf[0] != 0x7f || elf[1] != (byte)'E' || elf[4] != 2 || elf[5] != 1)
@@ -119,7 +132,7 @@ internal static unsafe class GlfwButtonHook
         }
 
         var span = elf.AsSpan();
-        var shoff = (int)BinaryPrimitives.ReadUInt64LittleEndian(span[0x28..]);
+        var shoff = checked((int)BinaryPrimitives.ReadUInt64LittleEndian(span[0x28..]));
         int shentsize = BinaryPrimitives.ReadUInt16LittleEndian(span[0x3A..]);
         int shnum = BinaryPrimitives.ReadUInt16LittleEndian(span[0x3C..]);
         var wanted = new HashSet<string>(names);
@@ -131,15 +144,20 @@ internal static unsafe class GlfwButtonHook
                 continue;
             }
 
-            var symOff = (int)BinaryPrimitives.ReadUInt64LittleEndian(sh[0x18..]);
-            var symSize = (int)BinaryPrimitives.ReadUInt64LittleEndian(sh[0x20..]);
+            var symOff = checked((int)BinaryPrimitives.ReadUInt64LittleEndian(sh[0x18..]));
+            var symSize = checked((int)BinaryPrimitives.ReadUInt64LittleEndian(sh[0x20..]));
             var link = (int)BinaryPrimitives.ReadUInt32LittleEndian(sh[0x28..]);
             var str = span[(shoff + link * shentsize)..];
-            var strOff = (int)BinaryPrimitives.ReadUInt64LittleEndian(str[0x18..]);
+            var strOff = checked((int)BinaryPrimitives.ReadUInt64LittleEndian(str[0x18..]));
             for (var s = symOff; s + 24 <= symOff + symSize; s += 24)
             {
                 var nameAt = strOff + (int)BinaryPrimitives.ReadUInt32LittleEndian(span[s..]);
                 var end = span[nameAt..].IndexOf((byte)0);
+                if (end < 0)
+                {
+                    break;
+                }
+
                 var name = System.Text.Encoding.ASCII.GetString(span.Slice(nameAt, end));
                 var value = BinaryPrimitives.ReadUInt64LittleEndian(span[(s + 8)..]);
                 if (value != 0 && wanted.Contains(name))
