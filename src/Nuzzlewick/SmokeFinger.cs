@@ -35,6 +35,13 @@ internal sealed class SmokeFinger
     /// <summary>Presses and releases the finger on the shown button named <paramref name="name"/>.</summary>
     public void Tap(string name) => _moves.Enqueue(new Move(MoveKind.Tap, name, null));
 
+    /// <summary>
+    /// Presses the finger on the shown button named <paramref name="name"/> and holds it there for
+    /// <paramref name="seconds"/> before letting go, as a player holding a button does.
+    /// </summary>
+    public void Hold(string name, double seconds) =>
+        _moves.Enqueue(new Move(MoveKind.Tap, name, null) { HoldSeconds = seconds });
+
     /// <summary>Presses the back key (Escape) for a frame.</summary>
     public void Back() => _moves.Enqueue(new Move(MoveKind.Back, "back key", null));
 
@@ -99,6 +106,11 @@ internal sealed class SmokeFinger
         var pointer = _world.Pointer;
         if (move.Pressed)
         {
+            if (Now - move.PressedAt < move.HoldSeconds)
+            {
+                return false;
+            }
+
             pointer.Set(move.At, false);
             return true;
         }
@@ -110,6 +122,7 @@ internal sealed class SmokeFinger
         {
             move.At = at;
             move.Pressed = true;
+            move.PressedAt = Now;
             pointer.Set(at, true);
             return false;
         }
@@ -198,6 +211,10 @@ internal sealed class SmokeFinger
         public string? Button { get; init; }
 
         public bool Pressed { get; set; }
+
+        public double PressedAt { get; set; }
+
+        public double HoldSeconds { get; init; }
 
         public Vector2 At { get; set; }
     }

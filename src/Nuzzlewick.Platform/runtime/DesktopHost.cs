@@ -220,6 +220,14 @@ public sealed class DesktopHost : IDisposable
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             _keyPressed = true;
+            foreach (var (raylib, mapped) in KeyMap)
+            {
+                if (raylib == key)
+                {
+                    _latch.KeyDown(mapped);
+                }
+            }
+
             var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
             _backPressed |= key == KeyboardKey.Escape;
             _fullscreenAsked |= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
@@ -227,6 +235,7 @@ public sealed class DesktopHost : IDisposable
 
         var down = Raylib.IsMouseButtonDown(MouseButton.Left);
         input |= down != _seenDown || (down && Raylib.GetMousePosition() != _seenMouse) || Raylib.GetMouseWheelMove() != 0;
+        input |= _buttonHeard;
         return input || _keyPressed;
     }
 
@@ -307,21 +316,69 @@ public sealed class DesktopHost : IDisposable
         return true;
     }
 
+    private static readonly (KeyboardKey Raylib, InputKey Key)[] KeyMap =
+    {
+        (KeyboardKey.Escape, InputKey.Escape),
+        (KeyboardKey.Enter, InputKey.Enter),
+        (KeyboardKey.KpEnter, InputKey.Enter),
+        (KeyboardKey.Space, InputKey.Space),
+        (KeyboardKey.Left, InputKey.Left),
+        (KeyboardKey.Right, InputKey.Right),
+        (KeyboardKey.Up, InputKey.Up),
+        (KeyboardKey.Down, InputKey.Down),
+    };
+
+    private readonly InputLatch _latch = new();
+    private bool _hookTried;
+
+    // A press or release heard from the window library since the last frame: input for the pacer.
+    private bool _buttonHeard;
+
+    // The mouse's presses and releases come from the window library's events as they arrive (see GlfwButtonHook),
+    // and key presses from raylib's queue of keys pressed during the poll; both survive a press shorter than a frame,
+    // which the held state read once a frame does not.
     private void ReadInput()
     {
-        if (ScriptedPointer is { } script)
+        if (!_hookTried)
         {
-            script();
-        }
-        else
-        {
-            var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _seenMouse = Raylib.GetMousePosition();
-            _seenDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-            World.Pointer.Set(WindowToCanvas(_seenMouse, window), _seenDown);
-            World.Pointer.Wheel = Raylib.GetMouseWheelMove();
+            _hookTried = true;
+            if (!GlfwButtonHook.TryInstall(HeardButton, out var why))
+            {
+                Log.Info($"mouse clicks are read once a frame, so a click shorter than a frame may be missed: {why}");
+            }
         }
 
+        // The key queue was drained into the latch as the window's events were looked at (InputSinceFrame).
+        // A key pressed and let go within the poll is down in the queue but no longer held: it is released again
+        // after its press, so the frame sees it pressed.
+        foreach (var (raylib, mapped) in KeyMap)
+        {
+            if (!AnyHeld(mapped))
+            {
+                _latch.KeyUp(mapped);
+            }
+        }
+
+        ApplyKeys();
+        _buttonHeard = false;
+        if (ScriptedPointer is { } script)
+        {
+            _latch.Apply(World, World.Pointer.Position, World.Pointer.IsDown);
+            script();
+            return;
+        }
+
+        _seenMouse = Raylib.GetMousePosition();
+        _seenDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        _latch.Apply(World, MouseOnCanvas(), _seenDown);
+        World.Pointer.Present = Raylib.IsCursorOnScreen();
+        World.Pointer.Wheel = Raylib.GetMouseWheelMove();
+    }
+
+    // The keys heard since the last frame: any key wakes the pacer, Escape is the back key, F11 and Alt+Enter
+    // switch full screen.
+    private void ApplyKeys()
+    {
         World.KeyPressed = _keyPressed;
         World.BackPressed |= _backPressed;
         var fullscreen = _fullscreenAsked;
@@ -331,6 +388,40 @@ public sealed class DesktopHost : IDisposable
             ToggleFullscreen();
         }
     }
+
+    private static bool AnyHeld(InputKey key)
+    {
+        foreach (var (raylib, mapped) in KeyMap)
+        {
+            if (mapped == key && Raylib.IsKeyDown(raylib))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void HeardButton(int button, bool down)
+    {
+        if (button != (int)MouseButton.Left || ScriptedPointer is not null)
+        {
+            return;
+        }
+
+        _buttonHeard = true;
+        if (down)
+        {
+            _latch.ButtonDown(MouseOnCanvas());
+        }
+        else
+        {
+            _latch.ButtonUp(MouseOnCanvas());
+        }
+    }
+
+    private static Vector2 MouseOnCanvas() =>
+        WindowToCanvas(Raylib.GetMousePosition(), new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
     /// <summary>Fills the screen with the window, borderless, or brings it back to its place and size.</summary>
     public void ToggleFullscreen()

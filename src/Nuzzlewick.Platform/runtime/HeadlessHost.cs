@@ -124,6 +124,48 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>
+    /// The window's input as the desktop host collects it between frames; <see cref="QuickTapAt"/> and
+    /// <see cref="PressKey"/> play through it.
+    /// </summary>
+    public InputLatch Input { get; } = new();
+
+    /// <summary>
+    /// Presses and releases the finger at a canvas point between two frames, as a touchpad tap does, then runs the
+    /// one frame that sees both.
+    /// </summary>
+    public void QuickTapAt(Vector2 point)
+    {
+        Input.ButtonDown(point);
+        Input.ButtonUp(point);
+        Input.Apply(World, point, false);
+        Step();
+    }
+
+    /// <summary>Presses and lets go of a key between two frames, then runs the one frame that sees it.</summary>
+    public void PressKey(InputKey key)
+    {
+        Input.KeyDown(key);
+        Input.KeyUp(key);
+        Input.Apply(World, World.Pointer.Position, World.Pointer.IsDown);
+        Step();
+    }
+
+    /// <summary>Holds a key down (<paramref name="down"/>) or lets it go, from the next frame on.</summary>
+    public void HoldKey(InputKey key, bool down)
+    {
+        if (down)
+        {
+            Input.KeyDown(key);
+        }
+        else
+        {
+            Input.KeyUp(key);
+        }
+
+        Input.Apply(World, World.Pointer.Position, World.Pointer.IsDown);
+    }
+
     /// <summary>Presses the device's back key for one frame.</summary>
     public void Back()
     {

@@ -45,6 +45,9 @@ public sealed class World
 
     public PointerInput Pointer { get; } = new();
 
+    /// <summary>The keyboard: keys held and keys pressed since the last frame; the host writes it before the frame.</summary>
+    public KeyInput Keys { get; } = new();
+
     /// <summary>
     /// Set by the host for the frame in which the device's back key (Escape) went down. At the start of the frame
     /// the topmost shown modal panel takes it (see <see cref="Panel.Modal"/>); what it leaves is the screen's.
@@ -245,6 +248,7 @@ public sealed class World
         BackPressed = false;
         KeyPressed = false;
         Pointer.EndFrame();
+        Keys.EndFrame();
         Text?.EndFrame();
         if (_pendingScreen is { } next)
         {

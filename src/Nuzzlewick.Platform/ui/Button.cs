@@ -5,12 +5,17 @@ namespace Nuzzlewick.Platform.Ui;
 
 /// <summary>
 /// A tap target: pressing and releasing on it calls <see cref="OnClick"/>. While pressed the object shrinks a
-/// little (the pressed look). Its area is <see cref="Size"/>, or the object's sprite when that is zero.
+/// little (the pressed look). Its area is <see cref="Size"/>, or the object's sprite when that is zero. A button with a
+/// <see cref="RepeatInterval"/> keeps clicking while it is held on it, after <see cref="RepeatDelay"/>; a hold that has
+/// clicked so is not clicked once more by its release.
 /// </summary>
 public sealed class Button : Component, IPointerTarget
 {
     private Vector2 _restScale;
     private bool _pressed;
+    private bool _over;
+    private bool _repeated;
+    private float _held;
 
     /// <summary>The handler the tap calls.</summary>
     public Action? OnClick { get; set; }
@@ -25,24 +30,32 @@ public sealed class Button : Component, IPointerTarget
 
     public bool IsPressed => _pressed;
 
+    /// <summary>Seconds between the clicks of a hold; zero (the default) makes a hold one click at its release.</summary>
+    public float RepeatInterval { get; set; }
+
+    /// <summary>Seconds a press must be held before the hold starts clicking.</summary>
+    public float RepeatDelay { get; set; } = 0.3f;
+
     public bool HitTest(in Placement world, Vector2 point) =>
         Interactable && HitBox.Contains(world, HitBox.SizeOf(GameObject, Size), point);
 
     public void PointerDown(Vector2 point)
     {
         _pressed = true;
+        _over = true;
+        _repeated = false;
+        _held = 0;
         _restScale = GameObject.Scale;
         GameObject.Scale = _restScale * PressedScale;
     }
 
-    public void PointerMove(Vector2 point)
-    {
-    }
+    public void PointerMove(Vector2 point) => _over = HitTest(GameObject.WorldPlacement, point);
 
     public void PointerUp(Vector2 point, bool over)
     {
+        var repeated = _repeated;
         Release();
-        if (over && Interactable)
+        if (over && Interactable && !repeated)
         {
             OnClick?.Invoke();
         }
@@ -54,6 +67,28 @@ public sealed class Button : Component, IPointerTarget
     public void Click() => OnClick?.Invoke();
 
     protected override void OnDisable() => Release();
+
+    protected override void Update()
+    {
+        if (!_pressed || RepeatInterval <= 0 || !Interactable)
+        {
+            return;
+        }
+
+        // A finger slid off the button pauses the hold rather than ending it, as a release there would not click.
+        if (!_over)
+        {
+            return;
+        }
+
+        _held += DeltaTime;
+        while (_held >= RepeatDelay)
+        {
+            _repeated = true;
+            _held -= RepeatInterval;
+            OnClick?.Invoke();
+        }
+    }
 
     private void Release()
     {

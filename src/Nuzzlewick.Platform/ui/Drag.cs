@@ -74,6 +74,9 @@ public sealed class Drag : Component, IPointerTarget
     /// <summary>Canvas units the finger must move from the press before the gesture starts.</summary>
     public float Threshold { get; set; } = 10;
 
+    /// <summary>True from a press on the object until the finger comes up or the gesture is cancelled, moved or not.</summary>
+    public bool IsHeld => _pressed;
+
     /// <summary>True between <see cref="DragStarted"/> and the end or cancel of that gesture.</summary>
     public bool IsDragging { get; private set; }
 

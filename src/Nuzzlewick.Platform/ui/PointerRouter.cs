@@ -45,23 +45,31 @@ internal sealed class PointerRouter
             _captured = null;
         }
 
-        if (pointer.Pressed)
+        // Every press and release since the last frame is played in order, so a tap that went down and up between
+        // two frames presses and releases its target within this one.
+        var lastAt = pointer.Position;
+        foreach (var e in pointer.Events)
         {
-            _captured = TopmostAt(targets, pointer.Position, _ => true);
-            _pressPoint = pointer.Position;
-            _captured?.PointerDown(pointer.Position);
+            if (e.Down)
+            {
+                _captured = TopmostAt(targets, e.At, _ => true);
+                _pressPoint = e.At;
+                _captured?.PointerDown(e.At);
+            }
+            else if (_captured is not null)
+            {
+                var target = _captured;
+                _captured = null;
+                target.PointerUp(e.At, IsOver(targets, target, e.At));
+            }
+
+            lastAt = e.At;
         }
-        else if (_captured is not null && pointer.IsDown)
+
+        if (_captured is not null && pointer.IsDown && (pointer.Events.Count == 0 || pointer.Position != lastAt))
         {
             HandOffToScroll(pointer.Position);
             _captured.PointerMove(pointer.Position);
-        }
-
-        if (pointer.Released && _captured is not null)
-        {
-            var target = _captured;
-            _captured = null;
-            target.PointerUp(pointer.Position, IsOver(targets, target, pointer.Position));
         }
     }
 

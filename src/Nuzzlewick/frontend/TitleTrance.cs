@@ -55,12 +55,36 @@ public sealed class TitleTrance : Component
         PlayCloudDataManager.Instance.Login();
     }
 
-    // The back key opens the quit dialog on every page, the prologue included.
+    // The back key opens the quit dialog on every page, the prologue included; Enter, Space and the right arrow turn
+    // the prologue's pages as a tap on them does, unless the quit dialog is asking.
     protected override void Update()
     {
         if (World.BackPressed)
         {
             _QuitPop?.SetActive(true);
+        }
+        else if (TurnKeyPressed() && _QuitPop is not { ActiveSelf: true })
+        {
+            TurnShownPage();
+        }
+    }
+
+    private bool TurnKeyPressed() =>
+        World.Keys.WasPressed(InputKey.Enter) || World.Keys.WasPressed(InputKey.Space) || World.Keys.WasPressed(InputKey.Right);
+
+    private void TurnShownPage()
+    {
+        if (_pro1 is { ActiveSelf: true })
+        {
+            Prolog1();
+        }
+        else if (_pro2 is { ActiveSelf: true })
+        {
+            Prolog2();
+        }
+        else if (_pro3 is { ActiveSelf: true })
+        {
+            Prolog3();
         }
     }
 

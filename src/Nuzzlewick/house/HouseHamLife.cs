@@ -43,7 +43,14 @@ public sealed class HouseHamLife : Component
 
         var dt = DeltaTime;
         var p = go.LocalPosition;
-        if (ham.IsFree)
+        if (ham.IsFree && ham.IsHeld)
+        {
+            // The finger holds it: it neither falls nor walks nor is nudged from under the finger until it is
+            // carried or let go.
+            _walking = false;
+            _fall = 0;
+        }
+        else if (ham.IsFree)
         {
             var floor = FloorY(record.m_nID);
             if (p.Y > floor)
@@ -58,7 +65,9 @@ public sealed class HouseHamLife : Component
                 _fall = 0;
                 _homeX ??= p.X;
                 p.X += Nudge(ham, p);
-                if (record.m_nSleep == 0)
+
+                // An idle hamster under the pointer waits there, so a press finds it where it was seen.
+                if (record.m_nSleep == 0 && !Hovered(ham, go))
                 {
                     p.X = Wander(p.X, dt);
                 }
@@ -84,6 +93,12 @@ public sealed class HouseHamLife : Component
         {
             panel.Depth = 30 + Math.Clamp((int)((280 - p.Y) / 40), 0, 9);
         }
+    }
+
+    private bool Hovered(HouseHamMgr ham, GameObject go)
+    {
+        var pointer = World.Pointer;
+        return pointer.Present && ham._drag is { } drag && drag.HitTest(go.WorldPlacement, pointer.Position);
     }
 
     // The push away from every hamster of the same house that stands too close and is at least as firm.

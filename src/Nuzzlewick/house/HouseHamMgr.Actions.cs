@@ -56,7 +56,6 @@ public sealed partial class HouseHamMgr
         }
 
         hamOriginalPotion = Position;
-        _touchedThisDrag = false;
     }
 
     public void DragStop()
@@ -68,9 +67,7 @@ public sealed partial class HouseHamMgr
 
         dargStartChk = false;
         HamHouseMgr.usePanChk = false;
-
-        // The drop frame's contacts are resolved after this, and they are still the player's placing.
-        _dropGrace = 2;
+        LightItemUnder(false);
         if (Position.Y > 320 && m_Ham is { } ham)
         {
             MoveTo(new Vector3(ham.m_nPosition_x, ham.m_nPosition_y, 0));
@@ -89,6 +86,7 @@ public sealed partial class HouseHamMgr
 
         dargStartChk = false;
         HamHouseMgr.usePanChk = false;
+        LightItemUnder(false);
     }
 
     public void OnClick()

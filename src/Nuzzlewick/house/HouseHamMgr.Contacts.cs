@@ -9,31 +9,28 @@ namespace Nuzzlewick.House;
 // The contact rules: what a hamster does when the player puts it on an item.
 public sealed partial class HouseHamMgr
 {
-    protected override void OnTouch(TouchArea other)
+    // A carried hamster starts its action where it is dropped, on the item under it, never on one it only passed
+    // over on the way there; contacts heard during the drag start nothing.
+    private void TouchWhereDropped()
     {
-        // Only the player's placing starts an action; a hamster wandering or nudged past an item leaves it alone.
-        if (!dargStartChk && _dropGrace == 0)
+        if (ItemUnder() is { } item)
         {
-            return;
-        }
-
-        if (other.GameObject.GetComponent<ItemObjScript>() is { } item)
-        {
-            _touchedThisDrag = true;
-            Touch(item, other.OtherTag);
+            Touch(item, item.GameObject.Tag);
         }
     }
 
-    // A drop onto an item the hamster already overlapped when the drag began brings no new touch; the drop
-    // itself counts as one.
-    private void TouchWhereDropped()
+    // The item of the shown house whose touch area the hamster's overlaps, the nearest when it overlaps several.
+    internal ItemObjScript? ItemUnder()
     {
-        if (_touchedThisDrag || _hamObj is not { } go)
+        if (_hamObj is not { } go)
         {
-            return;
+            return null;
         }
 
         var at = go.WorldPosition;
+        var reach = (_contact as CircleArea)?.Radius * go.WorldPlacement.Scale.X ?? 0;
+        ItemObjScript? nearest = null;
+        var best = float.MaxValue;
         foreach (var item in HamHouseMgr.batch_Items)
         {
             if (item.GameObject.IsDestroyed || item.GameObject.GetComponent<TouchArea>() is not { Enabled: true } area)
@@ -41,20 +38,37 @@ public sealed partial class HouseHamMgr
                 continue;
             }
 
-            var d = Vector2.Abs(item.GameObject.WorldPosition + area.Offset - at);
+            var centre = item.GameObject.WorldPosition + area.Offset;
+            var d = Vector2.Abs(centre - at);
             var (halfX, halfY) = area switch
             {
                 BoxArea box => (box.Size.X / 2, box.Size.Y / 2),
                 CircleArea circle => (circle.Radius, circle.Radius),
                 _ => (0f, 0f),
             };
-            var reach = (_contact as CircleArea)?.Radius * go.WorldPlacement.Scale.X ?? 0;
-            if (d.X <= halfX + reach && d.Y <= halfY + reach)
+            var distance = Vector2.Distance(centre, at);
+            if (d.X <= halfX + reach && d.Y <= halfY + reach && distance < best)
             {
-                Touch(item, item.GameObject.Tag);
-                return;
+                best = distance;
+                nearest = item;
             }
         }
+
+        return nearest;
+    }
+
+    // Lights the item the carried hamster would be put on, and only that one.
+    private void LightItemUnder(bool carried)
+    {
+        var under = carried ? ItemUnder() : null;
+        if (under == _lit)
+        {
+            return;
+        }
+
+        _lit?.Light(false);
+        under?.Light(true);
+        _lit = under;
     }
 
     // The rules for touching a placed item whose object has the tag. An item holds one hamster at a time: an

@@ -75,11 +75,8 @@ public sealed partial class HouseHamMgr : Component
     // The item this object sits on for the record's running action, -1 when it sits on none.
     private int _seatedOn = -1;
 
-    // Frames after a drop during which a contact still counts as the player's doing.
-    private int _dropGrace;
-
-    // Whether a touch of an item was heard during the current drag.
-    private bool _touchedThisDrag;
+    // The item lit as the one the carried hamster would be put on.
+    private ItemObjScript? _lit;
 
     // The action flags, gains and speed are views of the record's one action.
     public bool hamActionChk => (m_Ham is { } ham && HamCare.IsRunning(ham)) || hamSleepMoveChk;
@@ -143,6 +140,9 @@ public sealed partial class HouseHamMgr : Component
     // Free: not busy, not held by the finger and not about to walk back; such a hamster may wander.
     public bool IsFree => !hamActionChk && !dargStartChk && !hamSleepMoveChk;
 
+    // Pressed by the finger, whether or not it has moved yet: the hamster stays under the finger.
+    public bool IsHeld => _drag is { IsHeld: true };
+
     public void SetInfo(HamInfo ham) => m_Ham = ham;
 
     // Shows or hides the object in the shown house: its drawing and its touch area only, never the object itself.
@@ -166,6 +166,8 @@ public sealed partial class HouseHamMgr : Component
     }
 
     protected override void Update() => Step(DeltaTime);
+
+    protected override void OnDestroy() => LightItemUnder(false);
 
     // One frame of the object: it follows the record's action (its clock counts it), then walks back, then
     // follows the finger.
@@ -192,10 +194,8 @@ public sealed partial class HouseHamMgr : Component
             HamHouseMgr.usePanChk = true;
             KeepInHouse();
         }
-        else if (_dropGrace > 0)
-        {
-            _dropGrace--;
-        }
+
+        LightItemUnder(dargStartChk);
     }
 
     // Sits on the item of a running action (again after a rebuild or a return, in its pose), walks off an item

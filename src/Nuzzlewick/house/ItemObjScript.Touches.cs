@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nuzzlewick.Platform.Contacts;
 using Nuzzlewick.Platform.Ui;
+using SkiaSharp;
 
 namespace Nuzzlewick.House;
 
@@ -34,6 +35,20 @@ public sealed partial class ItemObjScript
         _animator?.SetBool("ani", on);
         _animator?.SetBool("idle", !on);
         SetDepth(on ? SpinDepth : IdleDepth);
+    }
+
+    // The warm light on the item a carried hamster would be put on if the finger came up now.
+    public static readonly SKColor LitTint = new(255, 226, 150);
+
+    public bool IsLit { get; private set; }
+
+    public void Light(bool on)
+    {
+        IsLit = on;
+        if (m_sprIcon is not null)
+        {
+            m_sprIcon.Tint = on ? LitTint : SKColors.White;
+        }
     }
 
     private void SetTouches(bool on)

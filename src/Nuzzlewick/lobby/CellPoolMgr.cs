@@ -16,6 +16,10 @@ public sealed class CellPoolMgr : Component
     public const float MinY = -200;
     public const float MaxY = 340;
 
+    // A held Birth (the button or Space) keeps birthing at about a quick player's taps, so a full dish is no chore.
+    public const float BirthRepeatDelay = 0.25f;
+    public const float BirthRepeatInterval = 0.1f;
+
     public static List<GameObject> cellList = new();
     public static List<int> CellDeck = new();
     public static bool cellDeckResetChk;
@@ -23,6 +27,8 @@ public sealed class CellPoolMgr : Component
     public Func<GameObject, CellBatchMgr>? _cellObj;
     public GameObject? _cellObjPool;
     public GameObject? _cellpullpop;
+
+    private float _spaceHeld;
 
     protected override void Start()
     {
@@ -42,6 +48,36 @@ public sealed class CellPoolMgr : Component
         {
             cellDeckResetChk = false;
             CellDeckClean();
+        }
+
+        BirthByKey();
+    }
+
+    // Space presses Birth while no popup is open; held, it repeats as a held button does.
+    private void BirthByKey()
+    {
+        if (InGameMgr.menuChk != LobbyMenu.None)
+        {
+            return;
+        }
+
+        if (World.Keys.WasPressed(InputKey.Space))
+        {
+            _spaceHeld = 0;
+            CellBirth();
+            return;
+        }
+
+        if (!World.Keys.IsDown(InputKey.Space))
+        {
+            return;
+        }
+
+        _spaceHeld += DeltaTime;
+        while (_spaceHeld >= BirthRepeatDelay)
+        {
+            _spaceHeld -= BirthRepeatInterval;
+            CellBirth();
         }
     }
 

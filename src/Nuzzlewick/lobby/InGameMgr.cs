@@ -89,6 +89,11 @@ public sealed class InGameMgr : Component
         {
             BackKey();
         }
+        else if (World.Keys.WasPressed(InputKey.Enter))
+        {
+            // Enter presses Send; the send itself checks that no popup is open.
+            CellSend();
+        }
     }
 
     public void CellSend()

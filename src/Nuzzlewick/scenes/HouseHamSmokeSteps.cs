@@ -26,6 +26,11 @@ internal static class HouseHamSmokeSteps
     // Frames a drag takes from the hamster to the item, one finger move per frame.
     private const int DragFrames = 30;
 
+    // A finger's move per frame along the floor, and the frames a drag across the house takes with its rest at the
+    // end (two crossings of the 680-wide house take at most 68 frames, leaving the rest at least 40 frames).
+    private const float FingerStep = 20;
+    private const int MaxAcrossFrames = 110;
+
     public static IEnumerable<Step> Steps(World w, SmokeFinger finger)
     {
         var tap = finger.Tap;
@@ -69,9 +74,12 @@ internal static class HouseHamSmokeSteps
             tap(HouseHamPopups.InfoCloseName);
         });
 
-        // The fed hamster walks back to its place before it can be picked up again.
-        yield return new Step("ham_fed", () => !Shown(HouseHamPopups.InfoPopName), 2.0, () => DragOnto(w, finger, () => Ham(0), "wheel"));
-        yield return new Step("ham_run", () => Ham(0)?.wheel_actionStartChk == true, 1.0, () => DragOnto(w, finger, () => Ham(1), "toy"));
+        // The fed hamster walks back to its place before it can be picked up again. It is carried along the floor
+        // straight across the toy to the wheel: each is lit while the hamster is over it, the wheel takes it at the
+        // drop, and the toy it crossed stays free for the second hamster.
+        var lit = new HashSet<string>();
+        yield return new Step("ham_fed", () => !Shown(HouseHamPopups.InfoPopName), 2.0, () => DragAcross(w, finger, () => Ham(0), "toy", "wheel", lit));
+        yield return new Step("ham_run", () => Ham(0)?.wheel_actionStartChk == true && Placed("toy")?.toyBatchChk == false && lit.IsSupersetOf(new[] { "toy", "wheel" }), 1.0, () => DragOnto(w, finger, () => Ham(1), "toy"));
         yield return new Step("ham_play", () => Ham(1)?.toy_actionStartChk == true, 1.0, () =>
         {
             finger.Do(() => Ham(0)!.m_Ham!.m_nTime = 0.01f);
@@ -223,6 +231,48 @@ internal static class HouseHamSmokeSteps
         }
 
         finger.Do(() => w.Pointer.Set(points[3], false));
+    }
+
+    // The first placed item of the kind in the shown house.
+    private static ItemObjScript? Placed(string tag) =>
+        HamHouseMgr.batch_Items.FirstOrDefault(i => i.GameObject.Tag == tag && i.m_Item?.m_nHouse == GM.houseNum && !i.GameObject.IsDestroyed);
+
+    // Presses on the hamster and carries it along the floor straight over the item of kind <paramref name="across"/>
+    // to the item of kind <paramref name="onto"/>, a finger step a frame, rests there a moment and lets go; writes
+    // down in <paramref name="lit"/> the kinds of the items lit on the way.
+    private static void DragAcross(World w, SmokeFinger finger, Func<HouseHamMgr?> ham, string across, string onto, HashSet<string> lit)
+    {
+        var path = new List<Vector2>();
+        finger.Do(() =>
+        {
+            var from = ham()?.GameObject.WorldPosition ?? Vector2.Zero;
+            var over = Placed(across)?.GameObject.WorldPosition ?? from;
+            var to = Placed(onto)?.GameObject.WorldPosition ?? from;
+            foreach (var (a, b) in new[] { (from, over), (over, to) })
+            {
+                var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b) / FingerStep));
+                path.AddRange(Enumerable.Range(1, steps).Select(k => Vector2.Lerp(a, b, k / (float)steps)));
+            }
+
+            w.Pointer.Set(from, true);
+        });
+
+        // The path is known only once the hamster is found, so each frame's move reads its point then.
+        for (var k = 0; k < MaxAcrossFrames; k++)
+        {
+            var index = k;
+            finger.Do(() =>
+            {
+                lit.UnionWith(HamHouseMgr.batch_Items.Where(i => i.IsLit).Select(i => i.GameObject.Tag));
+                w.Pointer.Set(path.Count == 0 ? w.Pointer.Position : path[Math.Min(index, path.Count - 1)], true);
+            });
+        }
+
+        finger.Do(() =>
+        {
+            Nuzzlewick.Platform.Services.Log.Info($"smoke walk: the carried hamster lit {string.Join(", ", lit.Order())} on its way to the {onto}");
+            w.Pointer.Set(w.Pointer.Position, false);
+        });
     }
 
     // A tap on the hamster where it is drawn now.

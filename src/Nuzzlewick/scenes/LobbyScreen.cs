@@ -1,6 +1,7 @@
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
 using SkiaSharp;
 using static Nuzzlewick.Scenes.UiKit;
 
@@ -62,6 +63,9 @@ internal static class LobbyScreen
         // and the bottom row low enough that it shows wholly under the cell shop's.
         var birth = IconButton(world, root, "CellBirth", "ui_icon_birth", -140, -362, 150, "btn_birth", pool.CellBirth);
         birth.AddComponent<Pulse>().Amount = 0.04f;
+        var hold = birth.GetComponent<Button>()!;
+        hold.RepeatDelay = CellPoolMgr.BirthRepeatDelay;
+        hold.RepeatInterval = CellPoolMgr.BirthRepeatInterval;
         IconButton(world, root, "CellSend", "ui_icon_send", 140, -362, 150, "btn_send", game.CellSend);
 
         IconButton(world, root, "CellPopBtn", "ui_icon_cellshop", -250, -558, 96, "btn_cellshop", game.CellPopBtn);

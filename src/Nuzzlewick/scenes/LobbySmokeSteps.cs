@@ -27,12 +27,23 @@ internal static class LobbySmokeSteps
         ("th", LanguageTable.Row(12)),
     };
 
+    // A second and a half held on Birth gives at least ten births at a quick player's rate.
+    private const double BirthHoldSeconds = 1.5;
+    private const int BirthHeldAtLeast = 10;
+
     public static IEnumerable<Step> For(World w, SmokeFinger finger)
     {
         var tap = finger.Tap;
         bool Shown(string name) => w.Find(name) is not null;
 
+        // A held Birth keeps birthing; the walk then taps the dish full.
+        var heldFrom = 0;
         yield return new Step("lobby_empty", () => w.CurrentScreen == 2 && Shown("CellBirth"), 1.2, () =>
+        {
+            finger.Do(() => heldFrom = GM.cellCount);
+            finger.Hold("CellBirth", BirthHoldSeconds);
+        });
+        yield return new Step("lobby_birth_held", () => !finger.Busy && GM.cellCount - heldFrom >= BirthHeldAtLeast, 0.3, () =>
         {
             for (var i = 0; i < InGameMgr.CellLimit; i++)
             {

@@ -55,6 +55,29 @@ public class TitleScreenTests
         Assert.Equal(1, w.LobbyOpened);
     }
 
+    [Theory]
+    [InlineData(Nuzzlewick.Platform.Runtime.InputKey.Enter)]
+    [InlineData(Nuzzlewick.Platform.Runtime.InputKey.Space)]
+    [InlineData(Nuzzlewick.Platform.Runtime.InputKey.Right)]
+    public void The_prologue_s_pages_turn_with_a_key_as_with_a_tap(Nuzzlewick.Platform.Runtime.InputKey key)
+    {
+        using var w = new TitleWorld();
+
+        w.Host.Tap(TitleScreen.TitleTapName);
+        w.Host.StepSeconds(2.1f);
+        for (var page = 1; page <= 3; page++)
+        {
+            Assert.True(w.Showing(TitleScreen.PageName(page)), $"page {page} is not shown");
+            w.Host.PressKey(key);
+            w.Host.StepSeconds(0.5f);
+            w.Host.PressKey(key);
+            w.Host.StepSeconds(1.6f);
+            Assert.False(w.Showing(TitleScreen.PageName(page)));
+        }
+
+        Assert.Equal(1, w.LobbyOpened);
+    }
+
     [Fact]
     public void A_first_time_player_s_tap_starts_painting_the_prologue_which_then_draws_only_pictures_painted_before_it()
     {

@@ -136,9 +136,14 @@ internal sealed class HamWorld : IDisposable
         return bowl;
     }
 
-    // Drags the hamster onto the item as a player does; returns the touches delivered meanwhile.
-    public IReadOnlyList<(string Who, string Other)> DragOnto(HouseHamMgr ham, ItemObjScript item) =>
-        Host.DragOnto(ham.GameObject, item.GameObject.Name);
+    // Drags the hamster onto the item as a player does, and runs the frame after the drop in which the house answers
+    // it (an alert, a wheel starting to spin); returns the touches delivered meanwhile.
+    public IReadOnlyList<(string Who, string Other)> DragOnto(HouseHamMgr ham, ItemObjScript item)
+    {
+        var heard = Host.DragOnto(ham.GameObject, item.GameObject.Name);
+        Host.Step();
+        return heard;
+    }
 
     public void Tap(string name) => House.Tap(name);
 
