@@ -49,6 +49,9 @@ internal static class SavedRange
         return 0f;
     }
 
+    // The rest as it is written: never below 0 and never a non-number, so what is saved is what a load keeps.
+    public static float CooldownToSave(float rest) => rest > 0 ? rest : 0f;
+
     // A saved record is brought into range before any of it reaches the live record.
     public static void Restore(HamInfo saved, HamInfo live, string where)
     {
@@ -80,14 +83,18 @@ internal static class SavedRange
         ham.m_nAmount = Flag(ham.m_nAmount, where + " m_nAmount");
         ham.m_nHouse = Clamp(ham.m_nHouse, 0, Houses, where + " m_nHouse");
         ham.m_nsatiety = Clamp(ham.m_nsatiety, 0, SatietyCap, where + " m_nsatiety");
-        ham.m_nhealth_lv = Clamp(ham.m_nhealth_lv, 1, NeedLevels, where + " m_nhealth_lv");
-        ham.m_ncheer_lv = Clamp(ham.m_ncheer_lv, 1, NeedLevels, where + " m_ncheer_lv");
-        ham.m_ntheeth_lv = Clamp(ham.m_ntheeth_lv, 1, NeedLevels, where + " m_ntheeth_lv");
+        ham.m_nlv = Clamp(ham.m_nlv, 1, TopLevel, where + " m_nlv");
+
+        // Each level-up raises the hamster and its three needs together, so a need is never a level ahead of its
+        // hamster: a save that has one would be pushed past the last need level by the next level-up.
+        var needTop = Math.Min(ham.m_nlv, NeedLevels);
+        ham.m_nhealth_lv = Clamp(ham.m_nhealth_lv, 1, needTop, where + " m_nhealth_lv");
+        ham.m_ncheer_lv = Clamp(ham.m_ncheer_lv, 1, needTop, where + " m_ncheer_lv");
+        ham.m_ntheeth_lv = Clamp(ham.m_ntheeth_lv, 1, needTop, where + " m_ntheeth_lv");
         ham.m_nhealth_num = Need(ham.m_nhealth_num, ham.m_nhealth_lv, where + " m_nhealth_num");
         ham.m_ncheer_num = Need(ham.m_ncheer_num, ham.m_ncheer_lv, where + " m_ncheer_num");
         ham.m_ntheeth_num = Need(ham.m_ntheeth_num, ham.m_ntheeth_lv, where + " m_ntheeth_num");
         ham.m_nTime = Time(ham.m_nTime, where + " m_nTime");
-        ham.m_nlv = Clamp(ham.m_nlv, 1, TopLevel, where + " m_nlv");
         ham.m_nSleep = Flag(ham.m_nSleep, where + " m_nSleep");
         ham.m_nActionState = Clamp(ham.m_nActionState, 0, HamActionState.Last, where + " m_nActionState");
         ham.m_nActionHouse = Clamp(ham.m_nActionHouse, 0, Houses, where + " m_nActionHouse");
