@@ -75,6 +75,27 @@ internal static class SavedRange
     {
         Bound(saved, where);
         RestoredFields.Copy(saved, live);
+
+        // The kind comes from the master data, so it is asked of the live record. A house row's house is the house
+        // it is, not where it stands.
+        if (live.m_nHouse != 0 && live.m_nAmount == 0 && !House.ItemKinds.Is(live.m_nType, House.ItemKind.House))
+        {
+            Log.Warn($"saved {where} item {live.m_nID} stands in house {live.m_nHouse} but is not owned; it is taken out");
+            live.m_nHouse = 0;
+        }
+    }
+
+    // A house holds seven hamsters at most; from a save with more, the ones with the highest ids are taken out.
+    public static void HouseLimits(string where)
+    {
+        foreach (var house in GM.Ham_DB.Values.Where(h => h.m_nHouse != 0).GroupBy(h => h.m_nHouse))
+        {
+            foreach (var ham in house.OrderBy(h => h.m_nID).Skip(House.HamHouseMgr.HouseHamLimit))
+            {
+                Log.Warn($"saved {where} has more than {House.HamHouseMgr.HouseHamLimit} hamsters in house {house.Key}; hamster {ham.m_nID} is taken out");
+                ham.m_nHouse = 0;
+            }
+        }
     }
 
     private static void Bound(HamInfo ham, string where)
@@ -82,6 +103,12 @@ internal static class SavedRange
         where += $" hamster {ham.m_nID}";
         ham.m_nAmount = Flag(ham.m_nAmount, where + " m_nAmount");
         ham.m_nHouse = Clamp(ham.m_nHouse, 0, Houses, where + " m_nHouse");
+        if (ham.m_nHouse != 0 && ham.m_nAmount == 0)
+        {
+            Log.Warn($"saved {where} is in house {ham.m_nHouse} but not owned; it is taken out");
+            ham.m_nHouse = 0;
+        }
+
         ham.m_nsatiety = Clamp(ham.m_nsatiety, 0, SatietyCap, where + " m_nsatiety");
         ham.m_nlv = Clamp(ham.m_nlv, 1, TopLevel, where + " m_nlv");
 

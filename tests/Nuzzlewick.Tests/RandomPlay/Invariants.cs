@@ -9,9 +9,9 @@ namespace Nuzzlewick.Tests.RandomPlay;
 // "name: detail", so that a shrunk sequence is known to fail the same way.
 internal static class Invariants
 {
-    public static string? Check(PlayWorld world, HashSet<int> runningBefore)
+    public static string? Check(PlayWorld world, HashSet<int> runningBefore, bool errorsExpected = false)
     {
-        return Errors() ?? Counters() ?? Hamsters() ?? Items() ?? Occupants(runningBefore) ?? Placed(world) ?? CountLabel(world);
+        return (errorsExpected ? null : Errors()) ?? Counters() ?? Hamsters() ?? Items() ?? Occupants(runningBefore) ?? Placed(world) ?? CountLabel(world);
     }
 
     private static string? Errors() =>
@@ -41,38 +41,9 @@ internal static class Invariants
     {
         foreach (var ham in GM.Ham_DB.Values)
         {
-            if (ham.m_nHouse != 0 && ham.m_nAmount != 1)
+            if (Hamster(ham) is { } fault)
             {
-                return $"placed hamster not owned: hamster {ham.m_nID} in house {ham.m_nHouse}";
-            }
-
-            if (ham.m_nHouse < 0 || ham.m_nHouse > HouseRows.Count)
-            {
-                return $"hamster in no house: hamster {ham.m_nID} in house {ham.m_nHouse}";
-            }
-
-            var top = Math.Min(ham.m_nlv, HouseHamItems.NeedLevels);
-            foreach (var (lv, num, name) in new[] { (ham.m_nhealth_lv, ham.m_nhealth_num, "health"), (ham.m_ncheer_lv, ham.m_ncheer_num, "cheer"), (ham.m_ntheeth_lv, ham.m_ntheeth_num, "teeth") })
-            {
-                if (lv < 1 || lv > top)
-                {
-                    return $"need level out of range: hamster {ham.m_nID} level {ham.m_nlv} {name} level {lv}";
-                }
-
-                if (num < 0 || num > HouseHamItems.Cap(lv))
-                {
-                    return $"need past its cap: hamster {ham.m_nID} {name} {num} at level {lv}";
-                }
-            }
-
-            if (ham.m_nsatiety is < 0 or > 100)
-            {
-                return $"satiety out of range: hamster {ham.m_nID} {ham.m_nsatiety}";
-            }
-
-            if (!float.IsFinite(ham.m_nTime) || ham.m_nTime < 0)
-            {
-                return $"timer not a time left: hamster {ham.m_nID} {ham.m_nTime}";
+                return fault;
             }
         }
 
@@ -82,6 +53,46 @@ internal static class Invariants
             {
                 return $"more than {HamHouseMgr.HouseHamLimit} in a house: {group.Count()} in house {group.Key}";
             }
+        }
+
+        return null;
+    }
+
+    // What no hamster record may hold, in play or after a load.
+    public static string? Hamster(HamInfo ham)
+    {
+        if (ham.m_nHouse != 0 && ham.m_nAmount != 1)
+        {
+            return $"placed hamster not owned: hamster {ham.m_nID} in house {ham.m_nHouse}";
+        }
+
+        if (ham.m_nHouse < 0 || ham.m_nHouse > HouseRows.Count)
+        {
+            return $"hamster in no house: hamster {ham.m_nID} in house {ham.m_nHouse}";
+        }
+
+        var top = Math.Min(ham.m_nlv, HouseHamItems.NeedLevels);
+        foreach (var (lv, num, name) in new[] { (ham.m_nhealth_lv, ham.m_nhealth_num, "health"), (ham.m_ncheer_lv, ham.m_ncheer_num, "cheer"), (ham.m_ntheeth_lv, ham.m_ntheeth_num, "teeth") })
+        {
+            if (lv < 1 || lv > top)
+            {
+                return $"need level out of range: hamster {ham.m_nID} level {ham.m_nlv} {name} level {lv}";
+            }
+
+            if (num < 0 || num > HouseHamItems.Cap(lv))
+            {
+                return $"need past its cap: hamster {ham.m_nID} {name} {num} at level {lv}";
+            }
+        }
+
+        if (ham.m_nsatiety is < 0 or > 100)
+        {
+            return $"satiety out of range: hamster {ham.m_nID} {ham.m_nsatiety}";
+        }
+
+        if (!float.IsFinite(ham.m_nTime) || ham.m_nTime < 0)
+        {
+            return $"timer not a time left: hamster {ham.m_nID} {ham.m_nTime}";
         }
 
         return null;

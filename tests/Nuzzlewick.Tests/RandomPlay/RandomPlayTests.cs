@@ -11,8 +11,8 @@ namespace Nuzzlewick.Tests.RandomPlay;
 // NUZZLEWICK_PLAY_SEED starts from another seed), for runs of hours.
 public sealed class RandomPlayTests
 {
-    private const int CiSeeds = 6;
-    private const int CiStepsPerSeed = 150;
+    private const int CiSeeds = 8;
+    private const int CiStepsPerSeed = 400;
 
     private readonly ITestOutputHelper _out;
 

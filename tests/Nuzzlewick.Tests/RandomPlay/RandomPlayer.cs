@@ -102,8 +102,8 @@ internal static class RandomPlayer
 
     public static string Kind(string failure) => failure.Split(':')[0];
 
-    // A player some way into the game: coins and rubies to spend, a dozen hamsters and every other item owned, five
-    // hamsters and one item of each kind in the first house.
+    // A player some way into the game: coins and rubies to spend, a dozen hamsters, three houses and every other
+    // item owned, five hamsters and one item of each kind in the first house, two hamsters and two items in the second.
     private static void Furnish()
     {
         GM.coinCount = 5000;
@@ -123,17 +123,27 @@ internal static class RandomPlayer
             }
         }
 
-        for (var id = 0; id < 5; id++)
+        // The second and third houses are owned too, so switching houses and hidden houses' items are played.
+        foreach (var house in GM.item_DB.Values.Where(i => ItemKinds.Is(i.m_nType, ItemKind.House) && i.m_nHouse <= 3))
         {
-            (GM.Ham_DB[id].m_nHouse, GM.Ham_DB[id].m_nPosition_x, GM.Ham_DB[id].m_nPosition_y) = (1, -200 + (id * 100), HamHouseMgr.HamStartY);
+            house.m_nAmount = 1;
         }
 
-        var x = -300;
-        foreach (var kind in new[] { ItemKind.Funi, ItemKind.Wheel, ItemKind.Bowl, ItemKind.Toy, ItemKind.Dental })
+        for (var id = 0; id < 7; id++)
         {
-            var item = GM.item_DB.Values.Where(i => i.m_nAmount == 1 && ItemKinds.KindOf(i.m_nType) == kind).OrderBy(i => i.m_nID).First();
-            (item.m_nHouse, item.m_nPotion_x, item.m_nPotion_y) = (1, x, 100);
-            x += 140;
+            var ham = GM.Ham_DB[id];
+            (ham.m_nHouse, ham.m_nPosition_x, ham.m_nPosition_y) = (id < 5 ? 1 : 2, -200 + (id % 5 * 100), HamHouseMgr.HamStartY);
+        }
+
+        foreach (var (house, kinds) in new[] { (1, new[] { ItemKind.Funi, ItemKind.Wheel, ItemKind.Bowl, ItemKind.Toy, ItemKind.Dental }), (2, new[] { ItemKind.Wheel, ItemKind.Toy }) })
+        {
+            var x = -300;
+            foreach (var kind in kinds)
+            {
+                var item = GM.item_DB.Values.Where(i => i.m_nAmount == 1 && i.m_nHouse == 0 && ItemKinds.KindOf(i.m_nType) == kind).OrderBy(i => i.m_nID).First();
+                (item.m_nHouse, item.m_nPotion_x, item.m_nPotion_y) = (house, x, 100);
+                x += 140;
+            }
         }
 
         Nuzzlewick.Save.GMDBMgr.saveAllData = true;
