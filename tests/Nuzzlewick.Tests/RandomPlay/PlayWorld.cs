@@ -28,7 +28,6 @@ internal sealed class PlayWorld : IDisposable
         GameService.Current = new GameService(Path.Combine(folder, "cloud"), GameServiceTiming.Inline);
         var ads = AdvertService.Instance.Settings;
         (ads.LoadSeconds, ads.VideoSeconds, ads.EndCardSeconds) = (0.1, 1, 0.25f);
-        GM.firstChk = true;
         Game.BeginGame(ShippedData);
 
         // What the save held, before any screen has run a frame over it.

@@ -149,7 +149,35 @@ internal static class RandomPlayer
         Nuzzlewick.Save.GMDBMgr.saveAllData = true;
     }
 
+    // Plays the steps on a running game without restarting it, until the game asks to quit; the errors its start
+    // logged are expected, nothing else is.
+    public static void PlayOn(PlayWorld world, IEnumerable<PlayStep> steps)
+    {
+        foreach (var step in steps.Where(s => s.Kind != PlayKind.Restart))
+        {
+            var running = GM.Ham_DB.Values.Where(HamCare.IsRunning).Select(h => h.m_nID).ToHashSet();
+            Act(world, step);
+            if (world.QuitAsked)
+            {
+                return;
+            }
+
+            if (Invariants.Check(world, running, errorsExpected: true) is { } failure)
+            {
+                throw new InvalidOperationException($"after \"{step}\": {failure}");
+            }
+        }
+    }
+
     private static string? Run(ref PlayWorld world, string folder, PlayStep step)
+    {
+        Act(world, step);
+
+        // The quit dialog's yes closes the game as the window's close does; the player then starts it again.
+        return step.Kind == PlayKind.Restart || world.QuitAsked ? Restart(ref world, folder) : null;
+    }
+
+    private static void Act(PlayWorld world, PlayStep step)
     {
         var host = world.Host;
         switch (step.Kind)
@@ -201,9 +229,6 @@ internal static class RandomPlayer
                 host.Step();
                 break;
         }
-
-        // The quit dialog's yes closes the game as the window's close does; the player then starts it again.
-        return step.Kind == PlayKind.Restart || world.QuitAsked ? Restart(ref world, folder) : null;
     }
 
     // A clean quit and a new start over the same folder, a moment later: the start shows what the quit saved.
