@@ -120,6 +120,8 @@ public sealed class ReaderFuzzTests
     [MemberData(nameof(MasterFiles))]
     public void Master_data_files_damaged_any_way_load_whole_or_are_marked_incomplete(string file)
     {
+        using var game = new Core.GameWorld();
+        game.Host.Step();
         int fed = 0, incomplete = 0;
         Action<string> interpret = file switch
         {
@@ -137,14 +139,20 @@ public sealed class ReaderFuzzTests
 
             FuzzCorpus.Feed("xml", input, bytes =>
             {
-                Statics.Reset(typeof(GM).Assembly);
+                // Each input fills stores of its own, as a fresh start would.
+                foreach (var store in game.World.FindComponents<HamDBManager>().Cast<Component>().Concat(game.World.FindComponents<CellDBManager>())
+                    .Concat(game.World.FindComponents<EndDBManager>()).Concat(game.World.FindComponents<ItemManager>()).ToList())
+                {
+                    game.World.Destroy(store.GameObject);
+                }
+
+                MasterDataFiles.Incomplete.Clear();
                 interpret(Encoding.UTF8.GetString(bytes));
                 incomplete += MasterDataFiles.Incomplete.ContainsKey(file) ? 1 : 0;
             });
             fed++;
         }
 
-        Statics.Reset(typeof(GM).Assembly);
         _out.WriteLine($"{file}: {fed} fed, {incomplete} marked incomplete");
         Assert.InRange(incomplete, 1, fed - 1);
     }
