@@ -9,6 +9,7 @@ public static class Log
     private static readonly object Gate = new();
     private static StreamWriter? _file;
     private static readonly List<string> Captured = new();
+    private static readonly List<string> CapturedErrorLines = new();
 
     /// <summary>When true, lines are also kept in memory so tests can read them.</summary>
     public static bool Capture { get; set; }
@@ -43,6 +44,18 @@ public static class Log
 
     public static void Error(string message) => Write("ERROR", message);
 
+    /// <summary>The error lines among <see cref="CapturedLines"/>.</summary>
+    public static IReadOnlyList<string> CapturedErrors
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return CapturedErrorLines.ToArray();
+            }
+        }
+    }
+
     /// <summary>Lines captured since the last <see cref="ClearCaptured"/>, when <see cref="Capture"/> is on.</summary>
     public static IReadOnlyList<string> CapturedLines
     {
@@ -60,6 +73,7 @@ public static class Log
         lock (Gate)
         {
             Captured.Clear();
+            CapturedErrorLines.Clear();
         }
     }
 
@@ -70,6 +84,7 @@ public static class Log
         {
             Capture = false;
             Captured.Clear();
+            CapturedErrorLines.Clear();
         }
     }
 
@@ -83,6 +98,10 @@ public static class Log
             if (Capture)
             {
                 Captured.Add(message);
+                if (level == "ERROR")
+                {
+                    CapturedErrorLines.Add(message);
+                }
             }
         }
     }

@@ -86,9 +86,10 @@ public sealed partial class HamInfoPopMgr
             // from nothing and its sleep counts at its own speed.
             FinishFirst(ham);
             ham.m_nlv += 1;
-            ham.m_nhealth_lv += 1;
-            ham.m_ncheer_lv += 1;
-            ham.m_ntheeth_lv += 1;
+            // A need level never passes the last one, whatever the record held before.
+            ham.m_nhealth_lv = NextNeedLevel(ham.m_nhealth_lv);
+            ham.m_ncheer_lv = NextNeedLevel(ham.m_ncheer_lv);
+            ham.m_ntheeth_lv = NextNeedLevel(ham.m_ntheeth_lv);
             ham.m_nhealth_num = 0;
             ham.m_ncheer_num = 0;
             ham.m_ntheeth_num = 0;
@@ -241,6 +242,8 @@ public sealed partial class HamInfoPopMgr
 
         GMDBMgr.saveData = true;
     }
+
+    private static int NextNeedLevel(int level) => Math.Clamp(level + 1, 1, HouseHamItems.NeedLevels);
 
     private void FinishFirst(HamInfo ham)
     {

@@ -45,7 +45,7 @@ public sealed class DataManager : Component
             save_houseNum = GM.houseNum,
             save_rubyNum = GM.rubyCount,
             save_lastPlayTime = GM.lastPlayTimeSecond,
-            save_adresetcount = GM.adsResetCount,
+            save_adresetcount = SavedRange.CooldownToSave(GM.adsResetCount),
             save_LanguageNum = GM.languageNum,
             save_playTimeSecond = GM.playTimeSecond,
             save_hamTimeSecond = GM.hamTimeSecond,

@@ -153,6 +153,7 @@ public sealed class GMDBMgr : Component
         {
             Save_Ham_DB = saved;
             Restore(HamKey, saved, GM.Ham_DB, SavedRange.Restore);
+            SavedRange.HouseLimits($"\"{HamKey}\"");
 
             // The care clock brings the hamsters up to now once the items they act on are loaded too.
             HamCare.loadedChk = true;

@@ -47,7 +47,7 @@ public sealed class JsonData
         save_houseNum = GM.houseNum;
         save_rubyNum = GM.rubyCount;
         save_lastPlayTime = GM.lastPlayTimeSecond;
-        save_adresetcount = GM.adsResetCount;
+        save_adresetcount = SavedRange.CooldownToSave(GM.adsResetCount);
         save_LanguageNum = GM.languageNum;
         save_CellDB = GM.SaveData_CellDB;
         save_HamDB = GM.SaveData_HamDB;

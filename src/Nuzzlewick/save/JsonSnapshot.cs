@@ -99,6 +99,8 @@ public static class JsonSnapshot
             SavedRange.Restore(data.save_HamDB[i], GM.Ham_DB[i], where + "save_HamDB");
         }
 
+        SavedRange.HouseLimits(where + "save_HamDB");
+
         for (var i = 0; i < data.save_EndDB.Count; i++)
         {
             SavedRange.Restore(data.save_EndDB[i], GM.End_DB[i], where + "save_EndDB");

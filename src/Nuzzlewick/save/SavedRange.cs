@@ -49,6 +49,9 @@ internal static class SavedRange
         return 0f;
     }
 
+    // The rest as it is written: never below 0 and never a non-number, so what is saved is what a load keeps.
+    public static float CooldownToSave(float rest) => rest > 0 ? rest : 0f;
+
     // A saved record is brought into range before any of it reaches the live record.
     public static void Restore(HamInfo saved, HamInfo live, string where)
     {
@@ -72,6 +75,27 @@ internal static class SavedRange
     {
         Bound(saved, where);
         RestoredFields.Copy(saved, live);
+
+        // The kind comes from the master data, so it is asked of the live record. A house row's house is the house
+        // it is, not where it stands.
+        if (live.m_nHouse != 0 && live.m_nAmount == 0 && !House.ItemKinds.Is(live.m_nType, House.ItemKind.House))
+        {
+            Log.Warn($"saved {where} item {live.m_nID} stands in house {live.m_nHouse} but is not owned; it is taken out");
+            live.m_nHouse = 0;
+        }
+    }
+
+    // A house holds seven hamsters at most; from a save with more, the ones with the highest ids are taken out.
+    public static void HouseLimits(string where)
+    {
+        foreach (var house in GM.Ham_DB.Values.Where(h => h.m_nHouse != 0).GroupBy(h => h.m_nHouse))
+        {
+            foreach (var ham in house.OrderBy(h => h.m_nID).Skip(House.HamHouseMgr.HouseHamLimit))
+            {
+                Log.Warn($"saved {where} has more than {House.HamHouseMgr.HouseHamLimit} hamsters in house {house.Key}; hamster {ham.m_nID} is taken out");
+                ham.m_nHouse = 0;
+            }
+        }
     }
 
     private static void Bound(HamInfo ham, string where)
@@ -79,15 +103,25 @@ internal static class SavedRange
         where += $" hamster {ham.m_nID}";
         ham.m_nAmount = Flag(ham.m_nAmount, where + " m_nAmount");
         ham.m_nHouse = Clamp(ham.m_nHouse, 0, Houses, where + " m_nHouse");
+        if (ham.m_nHouse != 0 && ham.m_nAmount == 0)
+        {
+            Log.Warn($"saved {where} is in house {ham.m_nHouse} but not owned; it is taken out");
+            ham.m_nHouse = 0;
+        }
+
         ham.m_nsatiety = Clamp(ham.m_nsatiety, 0, SatietyCap, where + " m_nsatiety");
-        ham.m_nhealth_lv = Clamp(ham.m_nhealth_lv, 1, NeedLevels, where + " m_nhealth_lv");
-        ham.m_ncheer_lv = Clamp(ham.m_ncheer_lv, 1, NeedLevels, where + " m_ncheer_lv");
-        ham.m_ntheeth_lv = Clamp(ham.m_ntheeth_lv, 1, NeedLevels, where + " m_ntheeth_lv");
+        ham.m_nlv = Clamp(ham.m_nlv, 1, TopLevel, where + " m_nlv");
+
+        // Each level-up raises the hamster and its three needs together, so a need is never a level ahead of its
+        // hamster: a save that has one would be pushed past the last need level by the next level-up.
+        var needTop = Math.Min(ham.m_nlv, NeedLevels);
+        ham.m_nhealth_lv = Clamp(ham.m_nhealth_lv, 1, needTop, where + " m_nhealth_lv");
+        ham.m_ncheer_lv = Clamp(ham.m_ncheer_lv, 1, needTop, where + " m_ncheer_lv");
+        ham.m_ntheeth_lv = Clamp(ham.m_ntheeth_lv, 1, needTop, where + " m_ntheeth_lv");
         ham.m_nhealth_num = Need(ham.m_nhealth_num, ham.m_nhealth_lv, where + " m_nhealth_num");
         ham.m_ncheer_num = Need(ham.m_ncheer_num, ham.m_ncheer_lv, where + " m_ncheer_num");
         ham.m_ntheeth_num = Need(ham.m_ntheeth_num, ham.m_ntheeth_lv, where + " m_ntheeth_num");
         ham.m_nTime = Time(ham.m_nTime, where + " m_nTime");
-        ham.m_nlv = Clamp(ham.m_nlv, 1, TopLevel, where + " m_nlv");
         ham.m_nSleep = Flag(ham.m_nSleep, where + " m_nSleep");
         ham.m_nActionState = Clamp(ham.m_nActionState, 0, HamActionState.Last, where + " m_nActionState");
         ham.m_nActionHouse = Clamp(ham.m_nActionHouse, 0, Houses, where + " m_nActionHouse");

@@ -31,6 +31,9 @@ public sealed class CloudTransferTests : IDisposable
         (ham.m_ncheer_lv, ham.m_ncheer_num, ham.m_ntheeth_lv, ham.m_ntheeth_num, ham.m_nTime) = (4, 150, 5, 399, 61.5f);
         (ham.m_nlv, ham.m_nBatchitem, ham.m_nPosition_x, ham.m_nPosition_y, ham.m_nSleep) = (5, 2, -200, 410, 1);
         (GM.Cell_DB[1].m_nAmount, GM.Cell_DB[1].m_nlv) = (1, 140);
+
+        // The fixture's first hamster has its teeth at level 3: play reaches that only at hamster level 3.
+        GM.Ham_DB[0].m_nlv = 3;
         (GM.End_DB[0].m_nAmount, GM.End_DB[0].m_nNew, GM.End_DB[0].m_nRubyChk) = (1, 2, 1);
         var item = GM.item_DB[2];
         (item.m_nAmount, item.m_nHouse, item.m_nPotion_x, item.m_nPotion_y, item.m_nTimer) = (1, 3, 150, -60, 12.25f);

@@ -17,7 +17,7 @@ namespace Nuzzlewick.Tests.House;
 // here; everything after that is the real items' and hamsters' own doing.
 internal sealed class HamWorld : IDisposable
 {
-    public HamWorld(Action? before = null, string? storeFolder = null, DateTime? startAt = null)
+    public HamWorld(Action? before = null, string? storeFolder = null, DateTime? startAt = null, bool captureLog = false)
     {
         Rng.Seed(7);
         House = new HouseWorld(
@@ -32,7 +32,8 @@ internal sealed class HamWorld : IDisposable
                 before?.Invoke();
             },
             storeFolder,
-            startAt: startAt);
+            startAt: startAt,
+            captureLog: captureLog);
     }
 
     // Steps until the house's rewarded video is ready.

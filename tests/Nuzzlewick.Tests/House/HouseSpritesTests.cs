@@ -60,12 +60,13 @@ public class HouseSpritesTests
     {
         using var lobby = new LobbyWorld(() =>
         {
+            // Only owned hamsters stand in houses; a load takes any other out.
             for (var id = 0; id < 14; id++)
             {
-                GM.Ham_DB[id].m_nHouse = 1 + (id / 7);
+                (GM.Ham_DB[id].m_nAmount, GM.Ham_DB[id].m_nHouse) = (1, 1 + (id / 7));
             }
 
-            GM.Ham_DB[33].m_nHouse = 4;
+            (GM.Ham_DB[33].m_nAmount, GM.Ham_DB[33].m_nHouse) = (1, 4);
             Item("toy_1_1").m_nHouse = 2;
         });
         var atlas = lobby.World.Atlas!;
@@ -133,7 +134,7 @@ public class HouseSpritesTests
     {
         using var first = new GameWorld();
         first.BeginGame(LobbyWorld.ShippedData);
-        GM.Ham_DB[4].m_nHouse = 2;
+        (GM.Ham_DB[4].m_nAmount, GM.Ham_DB[4].m_nHouse) = (1, 2);
         GMDBMgr.saveData = true;
         first.Host.Step();
         first.World.Shutdown();

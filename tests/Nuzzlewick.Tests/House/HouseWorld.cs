@@ -18,10 +18,16 @@ internal sealed class HouseWorld : IDisposable
 
     // Arrange the records and counters before the house opens; pass the store folder of an earlier run to start
     // from what it saved; give the game's own painter for pictures with their real sizes. One frame leaves the house
-    // as its rebuild made it, before any placed hamster has taken a step of its own.
-    public HouseWorld(Action? before = null, string? storeFolder = null, ISpritePainter? painter = null, int frames = 2, DateTime? startAt = null)
+    // as its rebuild made it, before any placed hamster has taken a step of its own. Ask for the log to be captured
+    // to read what the load itself wrote.
+    public HouseWorld(Action? before = null, string? storeFolder = null, ISpritePainter? painter = null, int frames = 2, DateTime? startAt = null, bool captureLog = false)
     {
         Game = new GameWorld(storeFolder: storeFolder);
+        if (captureLog)
+        {
+            Nuzzlewick.Platform.Services.Log.Capture = true;
+        }
+
         if (startAt is { } utc)
         {
             World.Clock.SetUtcNow(utc);
