@@ -27,6 +27,26 @@ public sealed class WindowSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_kill_while_the_next_settings_are_written_leaves_the_earlier_ones_to_read()
+    {
+        var earlier = new WindowSettings(10, 20, 450, 800, false);
+        earlier.Save(FilePath);
+
+        // The next write died half way through its temporary file, before the rename.
+        var next = new WindowSettings(30, 40, 900, 1000, true);
+        next.Save(FilePath + ".next");
+        var half = File.ReadAllBytes(FilePath + ".next");
+        File.WriteAllBytes(FilePath + ".tmp", half[..(half.Length / 2)]);
+
+        Assert.Equal(earlier, WindowSettings.Load(FilePath));
+
+        // The run after that writes over the leftover and reads its own.
+        next.Save(FilePath);
+        Assert.Equal(next, WindowSettings.Load(FilePath));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
     public void No_file_means_a_first_run_and_is_not_logged()
     {
         using var log = new LogCapture();
