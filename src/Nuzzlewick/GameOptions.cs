@@ -7,7 +7,7 @@ namespace Nuzzlewick;
 internal sealed record GameOptions
 {
     public const string Usage =
-        "usage: Nuzzlewick [--data-dir DIR] [--cloud-dir DIR] [--gallery] [--smoke DIR] [--write-icons DIR] [--help] [--version]";
+        "usage: Nuzzlewick [--data-dir DIR] [--cloud-dir DIR] [--photo-dir DIR] [--gallery] [--smoke DIR] [--write-icons DIR] [--help] [--version]";
 
     /// <summary>What <c>--help</c> prints: the usage line and one line for each option.</summary>
     public static readonly string Help = string.Join('\n',
@@ -18,6 +18,9 @@ internal sealed record GameOptions
         "  --data-dir DIR     keep saves, the window's place and the log in DIR",
         "                     (default: " + DataPaths.DefaultDataFolder() + ")",
         "  --cloud-dir DIR    keep the cloud copy of the save in DIR (default: the data folder's cloud/)",
+        "  --photo-dir DIR    save the house photos in DIR",
+        "                     (default: " + Path.Combine(Nuzzlewick.Platform.Services.PhotoFolder.DefaultPicturesFolder(), "Nuzzlewick") + ",",
+        "                     or the smoke walk's photos/ with --smoke)",
         "  --gallery          open the review gallery of every picture and the texts in all 12 languages",
         "  --smoke DIR        walk the game by itself, write screenshots into DIR and exit (1 when a step fails)",
         "  --write-icons DIR  write the game's icon in the desktop icon theme's sizes under DIR and exit",
@@ -41,12 +44,20 @@ internal sealed record GameOptions
 
     public string? CloudDir { get; init; }
 
+    public string? PhotoDir { get; init; }
+
     public bool Gallery { get; init; }
 
     public string? SmokeDir { get; init; }
 
     /// <summary>The saved-games folder: --cloud-dir, else the data folder's "cloud".</summary>
     public string CloudFolder => CloudDir ?? Path.Combine(DataDir, "cloud");
+
+    /// <summary>
+    /// The house photos' folder: --photo-dir, else the smoke walk's own under --smoke (a review run keeps out of the
+    /// player's pictures), else null for the pictures folder's "Nuzzlewick".
+    /// </summary>
+    public string? PhotoFolder => PhotoDir ?? (SmokeDir is { } smoke ? Path.Combine(Path.GetFullPath(smoke), "photos") : null);
 
     /// <summary>
     /// Points the run's key-value store, local copy and game service at the command line's folders. The program
@@ -57,6 +68,7 @@ internal sealed record GameOptions
         GameStore.Configure(DataDir);
         JsonFiles.DataFolder = DataDir;
         GameService.Current = new GameService(CloudFolder);
+        House.HousePhotoMgr.photoFolder = PhotoFolder is { } photos ? Path.GetFullPath(photos) : null;
     }
 
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -83,6 +95,9 @@ internal sealed record GameOptions
                 case "--cloud-dir":
                     options = options with { CloudDir = Value() ?? "" };
                     break;
+                case "--photo-dir":
+                    options = options with { PhotoDir = Value() ?? "" };
+                    break;
                 case "--gallery":
                     options = options with { Gallery = true };
                     break;
@@ -102,9 +117,9 @@ internal sealed record GameOptions
             }
         }
 
-        if (options.DataDir.Length == 0 || options.CloudDir == "" || options.SmokeDir == "" || options.IconsDir == "")
+        if (options.DataDir.Length == 0 || options.CloudDir == "" || options.PhotoDir == "" || options.SmokeDir == "" || options.IconsDir == "")
         {
-            error = "a folder is missing after --data-dir, --cloud-dir, --smoke or --write-icons";
+            error = "a folder is missing after --data-dir, --cloud-dir, --photo-dir, --smoke or --write-icons";
             return null;
         }
 

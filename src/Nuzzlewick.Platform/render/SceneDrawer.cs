@@ -27,6 +27,12 @@ internal sealed class SceneDrawer
 
     public SKColor Clear { get; set; } = new(250, 240, 228);
 
+    /// <summary>
+    /// When set, only what is drawn under a <see cref="DrawLayer"/> of one of these names is gathered, and no tap
+    /// targets: a picture of some layers, not a frame.
+    /// </summary>
+    public IReadOnlySet<string>? Layers { get; init; }
+
     public IReadOnlyList<DrawItem> Items => _items;
 
     public IReadOnlyList<PointerTargetItem> Targets => _targets;
@@ -44,7 +50,7 @@ internal sealed class SceneDrawer
         var roots = world.RootList;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], Placement.Identity, null, 0);
+            Visit(roots[i], Placement.Identity, null, 0, Layers is null);
         }
 
         if (_anyDepth)
@@ -118,7 +124,7 @@ internal sealed class SceneDrawer
         return false;
     }
 
-    private void Visit(GameObject go, in Placement parent, ClipRect? clip, int depth)
+    private void Visit(GameObject go, in Placement parent, ClipRect? clip, int depth, bool gathered)
     {
         if (!go.ActiveSelf || go.IsDestroyed)
         {
@@ -149,11 +155,15 @@ internal sealed class SceneDrawer
                 }
 
                 // The barrier comes before the panel's own targets, so they stay above it at the same depth.
-                if (panel.Modal)
+                if (panel.Modal && Layers is null)
                 {
                     _targets.Add(new PointerTargetItem(panel.Barrier, placement, null));
                     _targetDepths.Add(depth);
                 }
+            }
+            else if (Layers is not null && components[i] is DrawLayer { Enabled: true } layer)
+            {
+                gathered = Layers.Contains(layer.Name);
             }
         }
 
@@ -165,7 +175,7 @@ internal sealed class SceneDrawer
                 continue;
             }
 
-            if (c is IDrawable d)
+            if (c is IDrawable d && gathered)
             {
                 var before = _items.Count;
                 d.Collect(placement, clip, _items);
@@ -176,7 +186,7 @@ internal sealed class SceneDrawer
             }
 
             // A draggable object forwards taps to its own button, so only the drag takes the finger.
-            if (c is IPointerTarget t && !(c is Button && go.GetComponent<Drag>() is { Enabled: true }))
+            if (c is IPointerTarget t && Layers is null && !(c is Button && go.GetComponent<Drag>() is { Enabled: true }))
             {
                 _targets.Add(new PointerTargetItem(t, placement, clip));
                 _targetDepths.Add(depth);
@@ -195,7 +205,7 @@ internal sealed class SceneDrawer
         var children = go.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], placement, clip, depth);
+            Visit(children[i], placement, clip, depth, gathered);
         }
     }
 

@@ -110,6 +110,36 @@ public sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>
+    /// Shows <paramref name="bitmap"/> under <paramref name="name"/> instead of a painted picture: for pictures that
+    /// come from elsewhere, such as a photo read from a file. The caller keeps owning the bitmap; a picture already
+    /// under that name is replaced in place, so sprites showing it show the new one. Call it on the main thread.
+    /// </summary>
+    public Texture Put(string name, SKBitmap bitmap)
+    {
+        ArgumentNullException.ThrowIfNull(bitmap);
+        Uploads++;
+        var texture = _factory.Create(name, bitmap, TextureUse.Picture);
+        if (_textures.TryGetValue(name, out var old))
+        {
+            _factory.Release(old);
+            old.TakePixels(texture);
+            return old;
+        }
+
+        _textures[name] = texture;
+        return texture;
+    }
+
+    /// <summary>Releases the picture under <paramref name="name"/>, if any; asking for it again paints it.</summary>
+    public void Remove(string name)
+    {
+        if (_textures.Remove(name, out var texture))
+        {
+            _factory.Release(texture);
+        }
+    }
+
+    /// <summary>
     /// Starts painting <paramref name="names"/> on the worker threads; names already uploaded or under way are
     /// skipped. The pictures arrive through <see cref="UploadPrepared"/> or the first <see cref="Get"/>. Call it on
     /// the main thread.

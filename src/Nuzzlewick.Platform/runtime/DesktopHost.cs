@@ -299,6 +299,7 @@ public sealed class DesktopHost : IDisposable
     private bool FollowWindowScale()
     {
         var (scale, _) = Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        World.PixelScale = scale;
         scale = MathF.Max(0.05f, MathF.Round(scale * 20f) / 20f);
         if (scale == _shownScale)
         {

@@ -60,6 +60,9 @@ public sealed class World
     /// <summary>The pictures that sprites draw; set by the host.</summary>
     public SpriteAtlas? Atlas { get; set; }
 
+    /// <summary>Window pixels per canvas unit, as the host last laid the canvas out; 1 without a window.</summary>
+    public float PixelScale { get; set; } = 1;
+
     /// <summary>Rendered texts for labels; set by the host.</summary>
     public ITextSource? Text { get; set; }
 

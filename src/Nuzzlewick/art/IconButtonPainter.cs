@@ -17,7 +17,8 @@ internal static class IconButtonPainter
         ("ui_icon_dental", 0xC8B2F2), ("ui_icon_houses", 0x94DDBE), ("ui_icon_hamster", 0xFFC29E),
         ("ui_icon_sound_on", 0x94DDBE), ("ui_icon_sound_off", 0xB9C4D6), ("ui_icon_help", 0xFFD978),
         ("ui_icon_cloud_save", 0x9CCBF5), ("ui_icon_cloud_load", 0xC8B2F2), ("ui_icon_language", 0x94DDBE),
-        ("ui_icon_mail", 0xFFA8C0), ("ui_icon_more", 0xFFC29E),
+        ("ui_icon_mail", 0xFFA8C0), ("ui_icon_more", 0xFFC29E), ("ui_icon_camera", 0x9CCBF5),
+        ("ui_icon_photos", 0xFFD978),
     };
 
     public static IEnumerable<string> Names() => Icons.Select(i => i.Name);
@@ -155,6 +156,18 @@ internal static class IconButtonPainter
                 Soft.Stroke(c, -28, -18, 0, 4, Ink.Hex(0xFF8FAB), 4f);
                 Soft.Stroke(c, 28, -18, 0, 4, Ink.Hex(0xFF8FAB), 4f);
                 break;
+            case "ui_icon_camera":
+                Soft.Box(c, new SKRect(-16, -26, 8, -14), 4, Ink.Hex(0x5F6F8A));
+                Soft.Box(c, new SKRect(-32, -18, 32, 24), 9, Ink.Hex(0x6C7E9C));
+                Soft.Oval(c, 2, 3, 17, 17, Ink.Hex(0xF2F4F8), 0f);
+                Soft.Oval(c, 2, 3, 11, 11, Ink.Hex(0x4A5A78), 0f);
+                Soft.Oval(c, -2, -1, 4, 4, SKColors.White, 0f);
+                Soft.Oval(c, 22, -10, 4, 4, Ink.Hex(0xFF8FAB), 0f);
+                break;
+            case "ui_icon_photos":
+                PhotoPrint(c, -8, -4, -10f, Ink.Hex(0xFFC29E));
+                PhotoPrint(c, 8, 4, 8f, Ink.Hex(0x9CCBF5));
+                break;
             default:
                 for (var k = 0; k < 4; k++)
                 {
@@ -172,6 +185,20 @@ internal static class IconButtonPainter
         c.Scale(scale);
         c.Translate(dx, dy);
         draw(c);
+        c.Restore();
+    }
+
+    // A small print with a white border: a hill and the sun on a sky of the given colour, turned a little.
+    private static void PhotoPrint(SKCanvas c, float x, float y, float degrees, SKColor sky)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.RotateDegrees(degrees);
+        Soft.Box(c, new SKRect(-22, -26, 22, 26), 4, SKColors.White, 2f);
+        Soft.Box(c, new SKRect(-17, -21, 17, 13), 2, sky, 0f);
+        c.ClipRect(new SKRect(-17, -21, 17, 13));
+        Soft.Oval(c, 8, -11, 5, 5, Ink.Hex(0xFFF3A0), 0f);
+        Soft.Oval(c, -6, 13, 18, 11, Ink.Hex(0x94DDBE), 0f);
         c.Restore();
     }
 

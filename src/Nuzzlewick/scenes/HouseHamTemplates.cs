@@ -3,6 +3,7 @@ using Nuzzlewick.Art;
 using Nuzzlewick.House;
 using Nuzzlewick.Platform.Anim;
 using Nuzzlewick.Platform.Contacts;
+using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 
@@ -116,6 +117,9 @@ internal static class HouseHamTemplates
         // What a finished action raised, popped up over the hamster for a moment.
         var result = UiKit.Caption(UiKit.Text(world, go, "Result", 0, HouseHamMgr.ResultRise, 52));
         result.GameObject.SetActive(false);
+
+        // The caption tells the player what happened; a photo of the house leaves it out with the rest of the interface.
+        result.GameObject.AddComponent<DrawLayer>().Name = "captions";
         ham._result = result;
 
         var poser = go.AddComponent<HouseHamPoser>();

@@ -1,5 +1,6 @@
 using Nuzzlewick.Frontend;
 using Nuzzlewick.House;
+using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 using static Nuzzlewick.Scenes.UiKit;
@@ -13,6 +14,7 @@ internal static class HouseRoom
     {
         var room = world.Create(nameof(HouseMgr), root);
         room.AddComponent<Panel>().Depth = 0;
+        room.AddComponent<DrawLayer>().Name = HouseScreen.RoomLayer;
         var mgr = room.AddComponent<HouseMgr>();
         mgr.bg2 = Picture(world, room, "RoomBack", HouseMgr.RoomName(1), 0, 0);
         mgr.bg2.Size = FadeVeil.CanvasSize;

@@ -1,4 +1,5 @@
 using Nuzzlewick.House;
+using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 using static Nuzzlewick.Scenes.UiKit;
@@ -17,6 +18,9 @@ internal static class HouseScreen
     public const int HamsterDepth = 30;
     public const int UiDepth = 100;
     public const int UsePanDepth = 90;
+
+    // The layer a photo of the house shows: the room, its placed items and hamsters, and nothing of the interface.
+    public const string RoomLayer = "room";
 
     public static void Build(World world)
     {
@@ -38,6 +42,7 @@ internal static class HouseScreen
         HouseScreenHud.Create(world, ui, mgr);
         HouseScreenDock.Create(world, ui, mgr);
         HouseScreenList.Create(world, ui, mgr);
+        HouseScreenCamera.Create(world, root, ui);
         HouseScreenNotices.Create(world, root, mgr);
         mgr._quitPop = QuitDialog(world, root, mgr.QuitYes, mgr.QuitNo);
         Fades.Create(world, root);
@@ -47,6 +52,7 @@ internal static class HouseScreen
     {
         var pool = world.Create(name, root);
         pool.AddComponent<Panel>().Depth = depth;
+        pool.AddComponent<DrawLayer>().Name = RoomLayer;
         return pool;
     }
 }

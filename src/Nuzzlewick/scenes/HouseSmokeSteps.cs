@@ -76,8 +76,8 @@ internal static class HouseSmokeSteps
         HamCare.loadedChk = true;
     }
 
-    // The steps of the house's other parts, in the order placed items, hamsters, gacha, between entering the house
-    // and leaving it.
+    // The steps of the house's other parts, in the order placed items, hamsters, a photo, gacha, between entering the
+    // house and leaving it.
     private static IEnumerable<Step> PartSteps(World w, SmokeFinger finger) =>
-        HouseItemSmokeSteps.Steps(w, finger).Concat(HouseHamSmokeSteps.Steps(w, finger)).Concat(GachaSmokeSteps.Steps(w, finger));
+        HouseItemSmokeSteps.Steps(w, finger).Concat(HouseHamSmokeSteps.Steps(w, finger)).Concat(HousePhotoSmokeSteps.Steps(w, finger)).Concat(GachaSmokeSteps.Steps(w, finger));
 }

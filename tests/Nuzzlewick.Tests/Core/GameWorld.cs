@@ -24,6 +24,9 @@ internal sealed class GameWorld : IDisposable
         _ownsFolder = storeFolder is null;
         StoreFolder = storeFolder ?? Directory.CreateTempSubdirectory("nuzzlewick-test-").FullName;
         GameStore.Configure(StoreFolder);
+
+        // A photo taken in a test stays in the test's folder, never in the pictures folder of whoever runs the tests.
+        Nuzzlewick.House.HousePhotoMgr.photoFolder = Path.Combine(StoreFolder, "photos");
         DeviceInfo.SystemLanguageOverride = deviceLanguage;
         Host = new HeadlessHost(painter ?? new TestPainter());
         World.Clock.SetUtcNow(Noon);
@@ -77,6 +80,11 @@ internal sealed class GameWorld : IDisposable
 
     public void Dispose()
     {
+        foreach (var camera in World.FindComponents<Nuzzlewick.House.HousePhotoMgr>())
+        {
+            camera.WaitForWrite();
+        }
+
         World.Shutdown();
         GameStore.Close();
         Statics.Reset(typeof(GM).Assembly);
