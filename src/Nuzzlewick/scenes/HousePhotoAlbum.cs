@@ -52,13 +52,13 @@ internal static class HousePhotoAlbum
     // A frame with the photo's small copy and the day and time it was taken under it.
     private static PhotoEntry CreateEntry(World world, GameObject parent)
     {
-        var slot = Picture(world, parent, PhotoAlbumMgr.EntryName, "ui_slot", 0, 0);
-        slot.Size = new Vector2(172, 288);
+        var slot = Picture(world, parent, PhotoAlbumMgr.EntryName, "ui_slot", 0, 14);
+        slot.Size = new Vector2(154, 262);
         var entry = slot.GameObject.AddComponent<PhotoEntry>();
         slot.GameObject.AddComponent<Button>().OnClick = entry.OnClick;
-        entry.icon = Picture(world, slot.GameObject, "PhotoEntryIcon", " ", 0, 18);
-        entry.icon.Size = new Vector2(135, 240);
-        entry._date = Text(world, slot.GameObject, "PhotoEntryDate", 0, -122, 19, width: 160);
+        entry.icon = Picture(world, slot.GameObject, "PhotoEntryIcon", " ", 0, 0);
+        entry.icon.Size = new Vector2(126, 224);
+        entry._date = Text(world, slot.GameObject, "PhotoEntryDate", 0, -146, 19, width: 170);
         entry._date.Color = SoftInk;
         entry._date.Bold = false;
         slot.GameObject.SetActive(false);

@@ -22,6 +22,9 @@ internal static class HouseScreen
     // The layer a photo of the house shows: the room, its placed items and hamsters, and nothing of the interface.
     public const string RoomLayer = "room";
 
+    // The buttons, counters and lists over it.
+    public const string InterfaceLayer = "interface";
+
     public static void Build(World world)
     {
         var root = world.Create(RootName);
@@ -39,6 +42,7 @@ internal static class HouseScreen
 
         var ui = world.Create("HouseUi", root);
         ui.AddComponent<Panel>().Depth = UiDepth;
+        ui.AddComponent<DrawLayer>().Name = InterfaceLayer;
         HouseScreenHud.Create(world, ui, mgr);
         HouseScreenDock.Create(world, ui, mgr);
         HouseScreenList.Create(world, ui, mgr);

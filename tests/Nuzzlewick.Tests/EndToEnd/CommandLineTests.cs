@@ -57,7 +57,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, code);
         Assert.Equal("", stderr);
-        foreach (var option in new[] { "--data-dir DIR", "--cloud-dir DIR", "--gallery", "--smoke DIR", "--write-icons DIR", "--help", "--version", "F11" })
+        foreach (var option in new[] { "--data-dir DIR", "--cloud-dir DIR", "--photo-dir DIR", "--gallery", "--smoke DIR", "--write-icons DIR", "--help", "--version", "F11" })
         {
             Assert.Contains(option, stdout, StringComparison.Ordinal);
         }

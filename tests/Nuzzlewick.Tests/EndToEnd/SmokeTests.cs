@@ -9,7 +9,8 @@ public class SmokeTests
     [DisplayFact]
     public void The_smoke_walk_plays_the_game_in_the_real_window_and_writes_real_screenshots()
     {
-        var names = WalkAndCheck(7).Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToList();
+        var files = WalkAndCheck(7);
+        var names = files.Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToList();
 
         // Numbered in the order taken: 001, 002, ... with no number used twice, so the files sort as the walk went.
         var numbers = names.Select(n => n!.Split('_')[0]).ToList();
@@ -25,6 +26,45 @@ public class SmokeTests
                 Assert.Contains(names, n => n!.EndsWith(popup + language, StringComparison.Ordinal));
             }
         }
+
+        The_walks_photo_is_the_house_as_the_window_showed_it_without_the_interface(Path.GetDirectoryName(files[0])!);
+    }
+
+    // The photo is painted apart from the window, from the same pictures: scaled to the window's size it matches the
+    // screenshot taken just before the camera was pressed, except where the window showed the shelf and buttons.
+    private static void The_walks_photo_is_the_house_as_the_window_showed_it_without_the_interface(string shots)
+    {
+        var photos = Directory.GetFiles(Path.Combine(shots, "photos"), "Nuzzlewick *.png");
+        var before = Directory.GetFiles(shots, "*_house_photo_before.png");
+        using var photo = SKBitmap.Decode(Assert.Single(photos));
+        using var screen = SKBitmap.Decode(Assert.Single(before));
+
+        // The window is 450 x 800; the photo has at least the canvas's own pixels.
+        Assert.Equal((720, 1280), (photo.Width, photo.Height));
+        using var shown = new SKBitmap(screen.Width, screen.Height);
+        photo.ScalePixels(shown, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        var room = MeanDifference(screen, shown, new SKRectI(0, 120, 450, 640));
+        var shelf = MeanDifference(screen, shown, new SKRectI(0, 650, 450, 800));
+        Assert.True(room < 4, $"the photo's room differs from the window's by {room:F1}");
+        Assert.True(shelf > 25, $"the shelf seems to be in the photo: it differs by only {shelf:F1}");
+    }
+
+    private static double MeanDifference(SKBitmap a, SKBitmap b, SKRectI area)
+    {
+        double sum = 0;
+        var count = 0;
+        for (var y = area.Top; y < area.Bottom; y += 2)
+        {
+            for (var x = area.Left; x < area.Right; x += 2)
+            {
+                var p = a.GetPixel(x, y);
+                var q = b.GetPixel(x, y);
+                sum += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+                count += 3;
+            }
+        }
+
+        return sum / count;
     }
 
     [DisplayFact]

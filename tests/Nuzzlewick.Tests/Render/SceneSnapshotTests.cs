@@ -58,8 +58,8 @@ public class SceneSnapshotTests
     [InlineData("mirrored", 10, 0, "red")]
     [InlineData("turned", 0, 10, "blue")]
     [InlineData("turned", 0, -10, "red")]
-    [InlineData("doubled", -70, 0, "red")]
-    [InlineData("doubled", 70, 0, "blue")]
+    [InlineData("doubled", -30, 0, "red")]
+    [InlineData("doubled", 30, 0, "blue")]
     public void A_picture_is_placed_turned_mirrored_and_scaled_as_drawn(string how, float x, float y, string expected)
     {
         var host = new HeadlessHost(new ColourPainter());

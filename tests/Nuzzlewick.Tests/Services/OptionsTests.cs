@@ -16,10 +16,25 @@ public class OptionsTests
         Assert.Equal(Path.Combine("/tmp/d", "cloud"), options.CloudFolder);
     }
 
+    // A review walk keeps its photos beside its screenshots, out of the player's pictures, unless told otherwise.
+    [Theory]
+    [InlineData(new[] { "--photo-dir", "/tmp/p" }, "/tmp/p")]
+    [InlineData(new[] { "--smoke", "/tmp/s" }, "/tmp/s/photos")]
+    [InlineData(new[] { "--smoke", "/tmp/s", "--photo-dir", "/tmp/p" }, "/tmp/p")]
+    [InlineData(new[] { "--data-dir", "/tmp/d" }, null)]
+    public void Photos_go_to_the_photo_folder_option_else_the_smoke_folder_else_the_pictures_folder(string[] args, string? expected)
+    {
+        var options = GameOptions.Parse(args, out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal(expected, options.PhotoFolder);
+    }
+
     [Theory]
     [InlineData("--fly")]
     [InlineData("--data-dir")]
     [InlineData("--smoke", "--gallery")]
+    [InlineData("--photo-dir")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(GameOptions.Parse(args, out var error));
