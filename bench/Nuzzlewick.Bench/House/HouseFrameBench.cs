@@ -89,7 +89,7 @@ public class HouseFrameBench
         Directory.Delete(_folder, true);
     }
 
-    private static void FillEveryHouse()
+    internal static void FillEveryHouse()
     {
         foreach (var ham in GM.Ham_DB.Values)
         {

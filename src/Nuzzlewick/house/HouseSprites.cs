@@ -17,7 +17,7 @@ public static class HouseSprites
     // The dock with its buttons and the house's name ribbon, shown whatever the houses hold.
     private static readonly string[] Fixed =
     {
-        HouseUiPainter.Dock, "ui_ribbon", "ui_icon_lobby", "ui_icon_gacha", "ui_icon_funi", "ui_icon_wheel",
+        HouseUiPainter.Dock, "ui_ribbon", "ui_icon_lobby", "ui_icon_gacha", "ui_icon_camera", "ui_icon_photos", "ui_icon_funi", "ui_icon_wheel",
         "ui_icon_bowl", "ui_icon_food", "ui_icon_toy", "ui_icon_dental", "ui_icon_houses", "ui_icon_hamster",
 
         // The video icon, which the gacha's retry button sizes itself to while the house is built.

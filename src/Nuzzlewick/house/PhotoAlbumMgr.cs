@@ -80,7 +80,6 @@ public sealed class PhotoAlbumMgr : Component
         {
             var entry = _entryObj(_grid.GameObject);
             entry.GameObject.Name = EntryName + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            entry._album = this;
             entry.SetInfo(photos[i]);
             entry.GameObject.SetActive(true);
             _entries.Add(entry);

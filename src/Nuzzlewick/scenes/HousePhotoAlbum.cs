@@ -44,17 +44,18 @@ internal static class HousePhotoAlbum
         mgr._scroll = view;
         mgr._grid = grid;
         mgr._emptyText = empty.GameObject;
-        mgr._entryObj = under => CreateEntry(world, under);
+        mgr._entryObj = under => CreateEntry(world, under, mgr);
         CreateView(world, root, mgr);
         return mgr;
     }
 
     // A frame with the photo's small copy and the day and time it was taken under it.
-    private static PhotoEntry CreateEntry(World world, GameObject parent)
+    private static PhotoEntry CreateEntry(World world, GameObject parent, PhotoAlbumMgr album)
     {
         var slot = Picture(world, parent, PhotoAlbumMgr.EntryName, "ui_slot", 0, 14);
         slot.Size = new Vector2(154, 262);
         var entry = slot.GameObject.AddComponent<PhotoEntry>();
+        entry._album = album;
         slot.GameObject.AddComponent<Button>().OnClick = entry.OnClick;
         entry.icon = Picture(world, slot.GameObject, "PhotoEntryIcon", " ", 0, 0);
         entry.icon.Size = new Vector2(126, 224);

@@ -34,8 +34,16 @@ internal static class HouseScreenCamera
         camera._layers = new[] { HouseScreen.RoomLayer };
         var album = HousePhotoAlbum.Create(world, root);
 
-        IconButton(world, ui, CameraButtonName, "ui_icon_camera", -296, ButtonsY, ButtonSize, "btn_camera", camera.CameraBtn);
-        IconButton(world, ui, AlbumButtonName, "ui_icon_photos", -192, ButtonsY, ButtonSize, "btn_photos", album.AlbumOpen);
+        // The two captions share the corner: each keeps to one line in its own column, smaller when it must.
+        foreach (var button in new[]
+        {
+            IconButton(world, ui, CameraButtonName, "ui_icon_camera", -296, ButtonsY, ButtonSize, "btn_camera", camera.CameraBtn),
+            IconButton(world, ui, AlbumButtonName, "ui_icon_photos", -192, ButtonsY, ButtonSize, "btn_photos", album.AlbumOpen),
+        })
+        {
+            var caption = button.FindChild(button.Name + "Caption")!.GetComponent<Label>()!;
+            (caption.MaxWidth, caption.MinFontSize, caption.MaxLines) = (98, 14, 1);
+        }
 
         var flash = Layer(world, root, FlashName, FlashDepth);
         var veil = flash.AddComponent<FadeVeil>();

@@ -25,7 +25,7 @@ public class HouseSpritesTests
 
     private static readonly string[] Dock =
     {
-        "ui_house_dock", "ui_ribbon", "ui_icon_lobby", "ui_icon_gacha", "ui_icon_funi", "ui_icon_wheel", "ui_icon_bowl",
+        "ui_house_dock", "ui_ribbon", "ui_icon_lobby", "ui_icon_gacha", "ui_icon_camera", "ui_icon_photos", "ui_icon_funi", "ui_icon_wheel", "ui_icon_bowl",
         "ui_icon_food", "ui_icon_toy", "ui_icon_dental", "ui_icon_houses", "ui_icon_hamster", "main_ui_ad",
     };
 
