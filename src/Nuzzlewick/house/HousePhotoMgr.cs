@@ -105,14 +105,22 @@ public sealed class HousePhotoMgr : Component
 
     public void FlashEnd() => _flash?.SetActive(false);
 
+    // A folder has no spaces to wrap at, so it gets a line of its own, where it shrinks to fit rather than breaking.
+    internal static string WithFolder(string key, string folder)
+    {
+        var text = string.Format(CultureInfo.InvariantCulture, Localization.Text(key), "\n" + folder + "\n");
+        return text.Replace(" \n", "\n", StringComparison.Ordinal).Replace("\n ", "\n", StringComparison.Ordinal).Trim('\n');
+    }
+
     private void Show(PhotoOutcome outcome)
     {
+        var started = Stopwatch.GetTimestamp();
         if (outcome.Path is not { } path)
         {
             Log.Error($"photo: cannot be written into {_writingTo}: {outcome.Error}");
             if (_errorText is { } error)
             {
-                error.Text = string.Format(CultureInfo.InvariantCulture, Localization.Text("photo_error"), _writingTo);
+                error.Text = WithFolder("photo_error", _writingTo);
             }
 
             _errorPop?.SetActive(true);
@@ -135,11 +143,12 @@ public sealed class HousePhotoMgr : Component
 
         if (_thumbText is { } text)
         {
-            text.Text = string.Format(CultureInfo.InvariantCulture, Localization.Text("photo_saved"), Path.GetDirectoryName(path));
+            text.Text = WithFolder("photo_saved", Path.GetDirectoryName(path) ?? _writingTo);
         }
 
         _thumbPop?.SetActive(true);
         CancelInvoke(ThumbClose);
         Invoke(ThumbClose, ThumbSeconds);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"photo: its confirmation took {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms of the main thread"));
     }
 }

@@ -56,9 +56,11 @@ public sealed class PhotoAlbumMgr : Component
             using var picture = viewing.Result;
             if (picture is not null && World.Atlas is { } atlas && _viewSpr is { } view)
             {
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
                 atlas.Put(ViewSprite, picture);
                 view.SpriteName = ViewSprite;
                 ViewShown = true;
+                Log.Info($"photo album: a {picture.Width} x {picture.Height} photo put up in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms");
             }
         }
     }

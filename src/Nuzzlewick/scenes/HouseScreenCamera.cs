@@ -82,7 +82,7 @@ internal static class HouseScreenCamera
         text.ShrinkToFit = true;
         text.MinFontSize = 14;
         text.MaxHeight = 110;
-        text.MaxLines = 4;
+        text.MaxLines = 3;
         camera._thumbText = text;
     }
 }

@@ -48,7 +48,8 @@ public class HousePhotoLooksTests
                 // The confirmation's line sits under the small copy, in the card's lowest 150 units; the notice's
                 // bubble has its rounded body in three quarters of its height.
                 var room = card.StartsWith(HouseScreenCamera.ThumbPopName, StringComparison.Ordinal) ? new System.Numerics.Vector2(size.X - 36, 120) : new System.Numerics.Vector2(size.X - 40, (size.Y * 0.75f) - 12);
-                if (!line.Shown.Contains(folder, StringComparison.Ordinal) || line.Size.X > room.X || line.Size.Y > room.Y)
+                // The folder has no spaces to wrap at: it keeps a line of its own, whole, and shrinks there if need be.
+                if (!line.Shown.Split('\n').Contains(folder) || line.Size.X > room.X || line.Size.Y > room.Y)
                 {
                     faults.Add($"{language} {text} \"{line.Shown}\" is {line.Size.X:0} x {line.Size.Y:0} for {room.X:0} x {room.Y:0}");
                 }
