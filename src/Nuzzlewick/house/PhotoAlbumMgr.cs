@@ -14,6 +14,10 @@ public sealed class PhotoAlbumMgr : Component
     public const string ViewSprite = "photo_view";
     public const int UploadsPerFrame = 2;
 
+    // The size the large photo is shown at, in canvas units.
+    public const float ViewWidth = 540;
+    public const float ViewHeight = 960;
+
     public GameObject? _albumPop;
     public ScrollView? _scroll;
     public Grid? _grid;
@@ -116,7 +120,15 @@ public sealed class PhotoAlbumMgr : Component
         }
 
         _viewPop?.SetActive(true);
-        _viewing = Task.Run(() => Read(photo.Path));
+
+        // Read and reduced to the pixels the window shows it at, off the main thread, which then only uploads it.
+        var scale = Math.Clamp(World.PixelScale, 0.25f, 1f);
+        var (width, height) = ((int)MathF.Round(ViewWidth * scale), (int)MathF.Round(ViewHeight * scale));
+        _viewing = Task.Run(() =>
+        {
+            using var full = Read(photo.Path);
+            return full is null ? null : PhotoDeveloper.Resized(full, Math.Min(width, full.Width), Math.Min(height, full.Height));
+        });
     }
 
     public void ViewClose()

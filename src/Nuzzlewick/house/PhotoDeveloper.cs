@@ -42,10 +42,16 @@ public static class PhotoDeveloper
     }
 
     /// <summary>A small copy of a picture (the caller owns it), as the album and the confirmation show it.</summary>
-    public static SKBitmap Thumbnail(SKBitmap picture)
+    public static SKBitmap Thumbnail(SKBitmap picture) => Resized(picture, ThumbWidth, ThumbHeight);
+
+    /// <summary>
+    /// A copy of a picture at <paramref name="width"/> x <paramref name="height"/> pixels in the layout textures are
+    /// uploaded in, so the main thread only uploads it; the caller owns it.
+    /// </summary>
+    public static SKBitmap Resized(SKBitmap picture, int width, int height)
     {
-        var small = new SKBitmap(new SKImageInfo(ThumbWidth, ThumbHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-        picture.ScalePixels(small, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        return small;
+        var copy = new SKBitmap(new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul));
+        picture.ScalePixels(copy, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return copy;
     }
 }

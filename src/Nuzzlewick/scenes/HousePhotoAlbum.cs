@@ -19,7 +19,7 @@ internal static class HousePhotoAlbum
     public const string ViewPictureName = "PhotoView";
     public const string ViewCloseName = "PhotoViewClose";
     private const int Depth = 310;
-    private static readonly Vector2 ViewSize = new(540, 960);
+    private static readonly Vector2 ViewSize = new(PhotoAlbumMgr.ViewWidth, PhotoAlbumMgr.ViewHeight);
 
     public static PhotoAlbumMgr Create(World world, GameObject root)
     {
