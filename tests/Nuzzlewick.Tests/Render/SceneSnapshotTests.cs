@@ -163,7 +163,7 @@ public class SceneSnapshotTests
     }
 
     [Fact]
-    public void The_snapshot_is_taken_when_captured_not_when_painted()
+    public async Task The_snapshot_is_taken_when_captured_not_when_painted()
     {
         var host = new HeadlessHost(new ColourPainter());
         var room = Layered(host.World, null, "back", "room");
@@ -174,7 +174,7 @@ public class SceneSnapshotTests
         red.GameObject.LocalPosition = new Vector3(200, 0, 0);
         red.SpriteName = "blue";
         host.Step();
-        using var photo = Task.Run(() => snapshot.Render(1)).Result;
+        using var photo = await Task.Run(() => snapshot.Render(1));
 
         Assert.Equal(SKColors.Red, At(photo, 0, 0));
         Assert.Equal(Back, At(photo, 200, 0));
