@@ -19,8 +19,8 @@ internal static class HouseScreenDock
     private const float TopRowY = -448;
     // Each list button is a pill with its icon at the left end and its caption beside it, so a caption has more
     // than the width of an icon to itself and reads at a comfortable size in every language.
-    private const float FirstListRowY = -546;
-    private const float ListRowPitch = 64;
+    private const float FirstListRowY = -541;
+    private const float ListRowPitch = 62;
     private const float ListColumnPitch = 178;
     private static readonly Vector2 ListButtonSize = new(172, 58);
     private const float ListIconSize = 52;
