@@ -109,13 +109,13 @@ internal static partial class HouseItemPopups
     {
         var plate = Picture(world, parent, name + "Plate", "ui_slot", x, y);
         plate.Size = new Vector2(176, 112);
-        var caption = Text(world, plate.GameObject, name + "Caption", 0, 28, 22, key, width: 150);
+        var caption = Text(world, plate.GameObject, name + "Caption", 0, 26, 22, key, width: 150);
         caption.Color = SoftInk;
         caption.ShrinkToFit = true;
         caption.MinFontSize = 18;
         caption.MaxHeight = 50;
         caption.MaxLines = 2;
-        var value = Text(world, plate.GameObject, name, 0, -22, 34, width: 150);
+        var value = Text(world, plate.GameObject, name, 0, -24, 34, width: 150);
         value.ShrinkToFit = true;
         value.MinFontSize = 18;
         value.MaxLines = 1;

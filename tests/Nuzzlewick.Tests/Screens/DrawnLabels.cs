@@ -7,9 +7,10 @@ using Nuzzlewick.Platform.Ui;
 namespace Nuzzlewick.Tests.Screens;
 
 // One keyed label as it is drawn at the window's default size: where it is, the key whose text it shows, the size in
-// window pixels its letters are drawn at, how far its text reaches past the box it was given, and how far it stays
-// from the nearest edge of the canvas (infinite inside a scrolling list, whose content moves).
-internal sealed record DrawnLabel(string Screen, string Path, string Key, string Shown, float Pixels, float Overflow, float EdgeRoom);
+// window pixels its letters are drawn at, how far its text reaches past the box it was given, how far it stays from
+// the nearest edge of the canvas (infinite inside a scrolling list, whose content moves), and a word too wide for
+// the box, which wrapping breaks in the middle.
+internal sealed record DrawnLabel(string Screen, string Path, string Key, string Shown, float Pixels, float Overflow, float EdgeRoom, string? BrokenWord = null);
 
 // Walks every label of a world (shown or hidden, and those the screens' templates make) that shows the text of a
 // localisation key, and measures it with the world's text source the way the label itself chooses its size.
@@ -19,6 +20,12 @@ internal static class DrawnLabels
     public const float DefaultWindowScale = 450f / 720f;
 
     private const int TemplateDepth = 3;
+
+    // Where lines may break: spaces, line breaks and the zero-width spaces between Thai words.
+    private static readonly char[] WordGaps = { ' ', '\n', '\u200B' };
+
+    // The outline and the fonts' side bearings may pass a wrap width by a hair.
+    private const float OverflowSlack = 2f;
 
     public static void Collect(World world, Assembly game, string screen, IReadOnlyDictionary<string, string> keyOfText, Dictionary<string, DrawnLabel> into)
     {
@@ -100,7 +107,10 @@ internal static class DrawnLabels
         var box = style.MaxWidth > 0 ? style.MaxWidth : label.MaxWidth;
         var outline = label.ShrinkToFit || !style.HasOutline ? 0 : 2 * style.OutlineWidth;
         var overflow = MathF.Max(box > 0 ? extent.Width - box - outline : 0, label.ShrinkToFit && label.MaxHeight > 0 ? extent.Height - label.MaxHeight : 0);
-        var drawn = new DrawnLabel(screen, path, key, shown, style.Size * scale * DefaultWindowScale, MathF.Max(0, overflow), EdgeRoom(label, extent));
+        var broken = style.EffectiveWrap() is > 0 and var wrap
+            ? shown.Split(WordGaps, StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(w => source.Measure(w, style with { MaxWidth = 0 }).Width > wrap + outline + OverflowSlack)
+            : null;
+        var drawn = new DrawnLabel(screen, path, key, shown, style.Size * scale * DefaultWindowScale, MathF.Max(0, overflow), EdgeRoom(label, extent), broken);
         var id = $"{screen} {path} {key}";
         if (!into.TryGetValue(id, out var earlier) || drawn.Pixels < earlier.Pixels)
         {
@@ -130,6 +140,8 @@ internal static class DrawnLabels
         var centre = placement.Position;
         return MathF.Min(canvas.X - MathF.Abs(centre.X) - half.X, canvas.Y - MathF.Abs(centre.Y) - half.Y);
     }
+
+    private static float EffectiveWrap(this TextStyle style) => style.MaxWidth > 0 && float.IsFinite(style.MaxWidth) ? style.MaxWidth : 0;
 
     private static string PathOf(GameObject go) => go.Parent is null ? go.Name : PathOf(go.Parent) + "/" + go.Name;
 }

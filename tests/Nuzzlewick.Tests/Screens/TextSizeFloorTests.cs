@@ -41,14 +41,15 @@ public class TextSizeFloorTests
         var drawn = Walk(language);
 
         var faults = drawn.Values
-            .Where(d => d.Pixels < FloorPixels - 0.01f || d.Overflow > OverflowSlack || d.EdgeRoom < EdgeMargin)
+            .Where(d => d.Pixels < FloorPixels - 0.01f || d.Overflow > OverflowSlack || d.EdgeRoom < EdgeMargin || d.BrokenWord is not null)
             .OrderBy(d => d.Pixels)
             .Select(d => $"{d.Screen} {d.Key} {language} {d.Pixels:0.0} px \"{d.Shown.ReplaceLineEndings(" ")}\""
                 + (d.Overflow > OverflowSlack ? $" {d.Overflow:0} past its box" : "")
-                + (d.EdgeRoom < EdgeMargin ? $" {d.EdgeRoom:0} from the window's edge" : "") + $" ({d.Path})")
+                + (d.EdgeRoom < EdgeMargin ? $" {d.EdgeRoom:0} from the window's edge" : "")
+                + (d.BrokenWord is { } word ? $" breaks \"{word}\" inside the word" : "") + $" ({d.Path})")
             .ToList();
         Assert.True(drawn.Count > 150, $"only {drawn.Count} keyed labels found");
-        Assert.True(faults.Count == 0, $"{faults.Count} texts under {FloorPixels} px, off their box or at the edge:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{faults.Count} texts under {FloorPixels} px, off their box, at the edge or broken inside a word:\n" + string.Join("\n", faults));
     }
 
     // The walk finds the labels it must: the house shelf's captions, the lobby's settings rows, the title's and the
