@@ -6,10 +6,13 @@ namespace Nuzzlewick.Platform.Ui;
 /// <summary>
 /// Chooses the size a shrink-to-fit label is drawn at: the largest size, from its own down to its minimum, at which
 /// the text stays on one line inside the box; failing that the largest at which it wraps into the allowed lines
-/// inside the box. Sizes are measured by the text source, so the choice holds for the fonts that draw it.
+/// inside the box with every word whole; failing that the largest at which it wraps at all, a word too long for the
+/// box breaking where it must. Sizes are measured by the text source, so the choice holds for the fonts that draw it.
 /// </summary>
 internal static class LabelFit
 {
+    private static readonly char[] WordGaps = { ' ', '\n', '\u200B' };
+
     public static TextStyle Choose(ITextSource source, string text, TextStyle style, float minSize, float maxHeight, int maxLines)
     {
         var sizes = Sizes(style.Size, minSize);
@@ -18,6 +21,12 @@ internal static class LabelFit
         if (Largest(source, text, oneLine, sizes, width, maxHeight, maxLines) is { } single)
         {
             return single;
+        }
+
+        // A line break inside a word reads as two words, so a size that keeps every word whole comes first.
+        if (width > 0 && Largest(source, text, style, sizes, width, maxHeight, maxLines, Words(text)) is { } whole)
+        {
+            return whole;
         }
 
         if (width > 0 && Largest(source, text, style, sizes, width, maxHeight, maxLines) is { } wrapped)
@@ -52,9 +61,9 @@ internal static class LabelFit
 
     // Text grows with its size, so a binary search finds the largest size that fits; null when even the smallest
     // does not.
-    private static TextStyle? Largest(ITextSource source, string text, TextStyle style, List<float> sizes, float width, float maxHeight, int maxLines)
+    private static TextStyle? Largest(ITextSource source, string text, TextStyle style, List<float> sizes, float width, float maxHeight, int maxLines, string[]? words = null)
     {
-        if (Fits(source, text, style with { Size = sizes[0] }, width, maxHeight, maxLines))
+        if (Fits(source, text, style with { Size = sizes[0] }, width, maxHeight, maxLines, words))
         {
             return style with { Size = sizes[0] };
         }
@@ -65,7 +74,7 @@ internal static class LabelFit
         while (low <= high)
         {
             var middle = (low + high) / 2;
-            if (Fits(source, text, style with { Size = sizes[middle] }, width, maxHeight, maxLines))
+            if (Fits(source, text, style with { Size = sizes[middle] }, width, maxHeight, maxLines, words))
             {
                 fitting = middle;
                 high = middle - 1;
@@ -79,11 +88,32 @@ internal static class LabelFit
         return fitting < 0 ? null : style with { Size = sizes[fitting] };
     }
 
-    private static bool Fits(ITextSource source, string text, TextStyle style, float width, float maxHeight, int maxLines)
+    // With words given, each of them must also fit the width on a line of its own.
+    private static bool Fits(ITextSource source, string text, TextStyle style, float width, float maxHeight, int maxLines, string[]? words = null)
     {
         var extent = source.Measure(text, style);
-        return (width <= 0 || extent.Width <= width)
-            && (maxHeight <= 0 || extent.Height <= maxHeight)
-            && (maxLines <= 0 || extent.Lines <= maxLines);
+        if ((width > 0 && extent.Width > width) || (maxHeight > 0 && extent.Height > maxHeight) || (maxLines > 0 && extent.Lines > maxLines))
+        {
+            return false;
+        }
+
+        if (words is null || width <= 0)
+        {
+            return true;
+        }
+
+        var oneLine = style with { MaxWidth = 0 };
+        foreach (var word in words)
+        {
+            if (source.Measure(word, oneLine).Width > width)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
+
+    // The words a line may break between: runs between spaces, line breaks and zero-width spaces.
+    private static string[] Words(string text) => text.Split(WordGaps, StringSplitOptions.RemoveEmptyEntries);
 }

@@ -20,6 +20,9 @@ public static class HouseSprites
         HouseUiPainter.Dock, "ui_ribbon", "ui_icon_lobby", "ui_icon_gacha", "ui_icon_camera", "ui_icon_photos", "ui_icon_funi", "ui_icon_wheel",
         "ui_icon_bowl", "ui_icon_food", "ui_icon_toy", "ui_icon_dental", "ui_icon_houses", "ui_icon_hamster",
 
+        // The pills the list buttons stand on.
+        "ui_btn_peach", "ui_btn_mint", "ui_btn_blue", "ui_btn_yellow", "ui_btn_pink", "ui_btn_lilac",
+
         // The video icon, which the gacha's retry button sizes itself to while the house is built.
         "main_ui_ad",
     };

@@ -34,7 +34,7 @@ internal static class GachaPopup
     private const float IconScale = 1.5f;
 
     // The new-item badge: a small ribbon, tilted, on the picture's corner.
-    private static readonly RibbonLook NewBadge = new(new Vector2(170, 56), 4, 26, Ink);
+    private static readonly RibbonLook NewBadge = new(new Vector2(220, 60), 4, 30, Ink);
 
     public static GameObject Create(World world, GameObject root)
     {

@@ -103,7 +103,8 @@ internal static partial class HouseItemPopups
         PillButton(world, card, FuniRemoveItemName, "ui_btn_peach", 0, -300, new Vector2(240, 76), "btn_remove", info.RemoveBatchItem);
     }
 
-    // A caption over a number: one stat of an item.
+    // A caption over a number: one stat of an item. A caption too long for one line takes two above the number
+    // rather than shrinking out of reading size.
     private static (Label Caption, Label Value) Stat(World world, GameObject parent, string name, float x, float y, string key)
     {
         var plate = Picture(world, parent, name + "Plate", "ui_slot", x, y);
@@ -111,9 +112,10 @@ internal static partial class HouseItemPopups
         var caption = Text(world, plate.GameObject, name + "Caption", 0, 26, 22, key, width: 150);
         caption.Color = SoftInk;
         caption.ShrinkToFit = true;
-        caption.MinFontSize = 14;
-        caption.MaxLines = 1;
-        var value = Text(world, plate.GameObject, name, 0, -16, 34, width: 150);
+        caption.MinFontSize = 18;
+        caption.MaxHeight = 50;
+        caption.MaxLines = 2;
+        var value = Text(world, plate.GameObject, name, 0, -24, 34, width: 150);
         value.ShrinkToFit = true;
         value.MinFontSize = 18;
         value.MaxLines = 1;

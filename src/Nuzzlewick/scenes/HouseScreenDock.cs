@@ -8,7 +8,7 @@ using static Nuzzlewick.Scenes.UiKit;
 namespace Nuzzlewick.Scenes;
 
 // The shelf along the bottom: the way back to the lobby, the house's name and the gacha above, the eight list
-// buttons below. The five item list buttons bob while their list is open.
+// buttons below in two rows of four. The five item list buttons bob while their list is open.
 internal static class HouseScreenDock
 {
     public const string LobbyButtonName = "HamLobyBtn";
@@ -17,10 +17,18 @@ internal static class HouseScreenDock
 
     private const float DockY = -515;
     private const float TopRowY = -448;
-    private const float ListRowY = -560;
-    private const float ListButtonSize = 78;
-    private const float ListPitch = 90;
-    private const float BobHeight = 12;
+    // Each list button is a pill with its icon at the left end and its caption beside it, so a caption has more
+    // than the width of an icon to itself and reads at a comfortable size in every language.
+    private const float FirstListRowY = -541;
+    private const float ListRowPitch = 62;
+    private const float ListColumnPitch = 178;
+    private static readonly Vector2 ListButtonSize = new(172, 58);
+    private const float ListIconSize = 52;
+    private const float ListIconX = -62;
+    private const float ListCaptionX = 25;
+    private const float ListCaptionWidth = 122;
+    private const float BobHeight = 6;
+    private const float CornerCaptionWidth = 120;
     private const float BobSeconds = 0.34f;
 
     // The list buttons from left to right: name, icon, caption; the item kinds carry their list code.
@@ -44,27 +52,31 @@ internal static class HouseScreenDock
         // The shelf itself takes the taps that miss its buttons, so they never reach the room under it.
         dock.GameObject.AddComponent<Button>().PressedScale = 1;
 
-        IconButton(world, ui, LobbyButtonName, "ui_icon_lobby", -292, TopRowY, 84, "btn_lobby", mgr.HamLobyBtn);
-        IconButton(world, ui, GachaButtonName, "ui_icon_gacha", 292, TopRowY, 84, "btn_gacha", mgr.GotchaBtn);
+        // The corner captions are narrow enough to keep clear of the window's edge.
+        IconButton(world, ui, LobbyButtonName, "ui_icon_lobby", -292, TopRowY, 84, "btn_lobby", mgr.HamLobyBtn)
+            .FindChild(LobbyButtonName + "Caption")!.GetComponent<Label>()!.MaxWidth = CornerCaptionWidth;
+        IconButton(world, ui, GachaButtonName, "ui_icon_gacha", 292, TopRowY, 84, "btn_gacha", mgr.GotchaBtn)
+            .FindChild(GachaButtonName + "Caption")!.GetComponent<Label>()!.MaxWidth = CornerCaptionWidth;
         var name = Ribbon(world, ui, HouseNameName + "Ribbon", HouseNameName, "house_1", TopRowY + 4, new RibbonLook(new Vector2(390, 86), 5, 32, UiKit.Ink));
         mgr._houseNameText = name;
 
         for (var i = 0; i < ListButtons.Length; i++)
         {
             var (buttonName, icon, caption, kind) = ListButtons[i];
-            var x = (i - 3.5f) * ListPitch;
+            var x = ((i % 4) - 1.5f) * ListColumnPitch;
+            var y = FirstListRowY - ((i / 4) * ListRowPitch);
             var tap = Handler(mgr, kind);
             if (kind is HouseItemMenu.Food or HouseItemMenu.House or HouseItemMenu.Hamster)
             {
-                ListButton(world, ui, buttonName, icon, caption, x, ListRowY, tap);
+                ListButton(world, ui, buttonName, Pills[i], icon, caption, x, y, tap);
                 continue;
             }
 
             // The button rests at its own height inside a holder placed so that every button lines up on the shelf.
             var rest = HamHouseMgr.RestY(kind);
             var holder = world.Create(buttonName + "Holder", ui);
-            holder.LocalPosition = new Vector3(x, ListRowY - rest, 0);
-            var button = ListButton(world, holder, buttonName, icon, caption, 0, rest, tap);
+            holder.LocalPosition = new Vector3(x, y - rest, 0);
+            var button = ListButton(world, holder, buttonName, Pills[i], icon, caption, 0, rest, tap);
             var bob = button.AddComponent<Tween>();
             bob.From = new Vector3(0, rest, 0);
             bob.To = new Vector3(0, rest + BobHeight, 0);
@@ -75,15 +87,28 @@ internal static class HouseScreenDock
         }
     }
 
-    private static GameObject ListButton(World world, GameObject parent, string name, string icon, string caption, float x, float y, Action tap)
+    // The pills' colours follow the icons' own, left to right.
+    private static readonly string[] Pills =
     {
-        var button = IconButton(world, parent, name, icon, x, y, ListButtonSize, caption, tap);
-        var label = button.FindChild(name + "Caption")!.GetComponent<Label>()!;
-        // Eight captions share the shelf's width: each keeps to one line in its own column, smaller when it must.
-        label.FontSize = 21;
-        label.MaxWidth = ListPitch;
-        label.MinFontSize = 12;
-        label.MaxLines = 1;
+        "ui_btn_peach", "ui_btn_mint", "ui_btn_blue", "ui_btn_yellow", "ui_btn_pink", "ui_btn_lilac", "ui_btn_mint", "ui_btn_peach",
+    };
+
+    private static GameObject ListButton(World world, GameObject parent, string name, string pill, string icon, string caption, float x, float y, Action tap)
+    {
+        var button = world.Create(name, parent);
+        button.LocalPosition = new Vector3(x, y, 0);
+        var back = button.AddComponent<Sprite>();
+        back.SpriteName = pill;
+        back.Size = ListButtonSize;
+        button.AddComponent<Button>().OnClick = tap;
+        Picture(world, button, name + "Icon", icon, ListIconX, 0).Size = new Vector2(ListIconSize);
+
+        // Shrinks on one line first; a caption still too wide goes on two lines rather than below a readable size.
+        var label = ButtonCaption(Text(world, button, name + "Caption", ListCaptionX, 1, 24, caption, width: ListCaptionWidth));
+        label.ShrinkToFit = true;
+        label.MinFontSize = 18;
+        label.MaxHeight = ListButtonSize.Y - 4;
+        label.MaxLines = 2;
         return button;
     }
 

@@ -108,10 +108,10 @@ internal static class HouseScreenList
         go.AddComponent<Button>().Size = EntrySize;
         var icon = Picture(world, go, name + "Icon", " ", 0, 26);
         // The name sits on the slot's lower part, inside its inner rim even on two lines.
-        var label = Text(world, go, name + "Name", 0, -50, 19, width: EntrySize.X - 20);
+        var label = Text(world, go, name + "Name", 0, -50, 20, width: EntrySize.X - 6);
         label.ShrinkToFit = true;
-        label.MinFontSize = 16;
-        label.MaxHeight = 44;
+        label.MinFontSize = 18;
+        label.MaxHeight = 56;
         label.MaxLines = 2;
         return (go, icon, label);
     }

@@ -49,10 +49,12 @@ internal static class LobbyScreen
 
     private static void CreateButtons(World world, GameObject root, InGameMgr game, CellPoolMgr pool)
     {
-        IconButton(world, root, "AlbumBtn", "ui_icon_album", -302, 486, 92, "btn_album", game.AlbumBtn);
-        var endings = IconButton(world, root, "EndBtn", "ui_icon_ending", -176, 486, 92, "btn_endings", game.EndBtn);
-        IconButton(world, root, "ShopBtn", "ui_icon_shop", 176, 486, 92, "btn_shop", game.ShopBtn);
-        IconButton(world, root, "SettingBtn", "ui_icon_settings", 302, 486, 92, "btn_settings", game.SettingBtn);
+        // The four top buttons stand far enough in, and their captions are narrow enough, that the longest
+        // translations keep clear of the window's edge and of each other.
+        TopButton(IconButton(world, root, "AlbumBtn", "ui_icon_album", -TopOuterX, 486, 92, "btn_album", game.AlbumBtn));
+        var endings = TopButton(IconButton(world, root, "EndBtn", "ui_icon_ending", -TopInnerX, 486, 92, "btn_endings", game.EndBtn));
+        TopButton(IconButton(world, root, "ShopBtn", "ui_icon_shop", TopInnerX, 486, 92, "btn_shop", game.ShopBtn));
+        TopButton(IconButton(world, root, "SettingBtn", "ui_icon_settings", TopOuterX, 486, 92, "btn_settings", game.SettingBtn));
 
         var badge = Picture(world, endings, NewIconName, "ui_badge_new", 34, 34);
         badge.GameObject.AddComponent<Pulse>().Amount = 0.15f;
@@ -71,5 +73,15 @@ internal static class LobbyScreen
         IconButton(world, root, "CellPopBtn", "ui_icon_cellshop", -250, -558, 96, "btn_cellshop", game.CellPopBtn);
         IconButton(world, root, "UnionBtn", "ui_icon_hamster", 0, -558, 96, "btn_union", game.UnionBtn);
         IconButton(world, root, "HamHouseBtn", "ui_icon_house", 250, -558, 96, "btn_house", game.HamHouseBtn);
+    }
+
+    private const float TopOuterX = 288;
+    private const float TopInnerX = 158;
+    private const float TopCaptionWidth = 128;
+
+    private static GameObject TopButton(GameObject button)
+    {
+        button.FindChild(button.Name + "Caption")!.GetComponent<Label>()!.MaxWidth = TopCaptionWidth;
+        return button;
     }
 }

@@ -66,6 +66,11 @@ internal static class ShopPopup
         Picture(world, button, "ShopFreeIcon", "main_ui_ad", -98, 2).GameObject.Scale = new Vector2(0.85f);
         var label = Caption(Text(world, button, FreeTextName, 34, 0, 32, ShopMgr.ReadyKey, width: 214));
         label.OutlineWidth = 4;
+
+        // A long word shrinks a little rather than break across the button's two lines.
+        label.ShrinkToFit = true;
+        label.MinFontSize = 26;
+        label.MaxHeight = 86;
         shop._adsResetText = label;
     }
 }

@@ -60,7 +60,12 @@ internal static partial class UiKit
         button.Scale = new Vector2(0.84f);
         button.AddComponent<Button>().OnClick = onTap;
         Picture(world, button, name + "Icon", icon, -104, 4, new Vector2(64, 64));
-        Fitted(ButtonCaption(Text(world, button, name + "Text", 34, 4, 31, key, width: 200)));
+        // The rows stand side by side, so a long caption takes two lines at about its neighbours' size rather than
+        // one line visibly smaller than theirs.
+        var caption = ButtonCaption(Text(world, button, name + "Text", 34, 4, 31, key, width: 200));
+        caption.ShrinkToFit = true;
+        caption.MinFontSize = 28;
+        caption.MaxHeight = 84;
         return button;
     }
 

@@ -32,17 +32,21 @@ public class HouseScreenLooksTests
         foreach (var language in languages)
         {
             Localization.SetLanguage(language!);
-            var right = float.NegativeInfinity;
+            // Each caption keeps to its own pill, beside the pill's icon, and so clear of every other caption.
             foreach (var button in ListButtons)
             {
                 var caption = root.FindChild(button + "Caption")!.GetComponent<Label>()!;
+                var pill = root.FindChild(button)!;
+                var pillSize = pill.GetComponent<Sprite>()!.Size;
+                var icon = root.FindChild(button + "Icon")!;
+                var iconRight = icon.WorldPosition.X + (icon.GetComponent<Sprite>()!.Size.X / 2);
                 var (left, edge) = Span(caption);
-                if (left < right || caption.Size.Y > 45 || left < -360 || edge > 360)
+                var (bottom, top) = (caption.GameObject.WorldPosition.Y - (caption.Size.Y / 2), caption.GameObject.WorldPosition.Y + (caption.Size.Y / 2));
+                if (left < iconRight - 4 || edge > pill.WorldPosition.X + (pillSize.X / 2)
+                    || bottom < pill.WorldPosition.Y - (pillSize.Y / 2) || top > pill.WorldPosition.Y + (pillSize.Y / 2) || left < -360 || edge > 360)
                 {
-                    faults.Add($"{language} {button} \"{caption.Shown}\" spans {left:0}..{edge:0} x {caption.Size.Y:0}, after {right:0}");
+                    faults.Add($"{language} {button} \"{caption.Shown}\" spans {left:0}..{edge:0} x {bottom:0}..{top:0} on a pill at {pill.WorldPosition} after an icon to {iconRight:0}");
                 }
-
-                right = edge;
             }
 
             foreach (var button in new[] { HouseScreenDock.LobbyButtonName, HouseScreenDock.GachaButtonName })

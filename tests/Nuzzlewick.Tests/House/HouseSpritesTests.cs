@@ -27,6 +27,7 @@ public class HouseSpritesTests
     {
         "ui_house_dock", "ui_ribbon", "ui_icon_lobby", "ui_icon_gacha", "ui_icon_camera", "ui_icon_photos", "ui_icon_funi", "ui_icon_wheel", "ui_icon_bowl",
         "ui_icon_food", "ui_icon_toy", "ui_icon_dental", "ui_icon_houses", "ui_icon_hamster", "main_ui_ad",
+        "ui_btn_peach", "ui_btn_mint", "ui_btn_blue", "ui_btn_yellow", "ui_btn_pink", "ui_btn_lilac",
     };
 
     [Fact]

@@ -51,6 +51,29 @@ public class LabelFitTests : IDisposable
         }
     }
 
+    // Twenty letters, a space and four more: at its own size it would wrap in two lines only by breaking the long
+    // word, so it wraps at the largest size whose long word fits the width whole (20 * 27 * 0.55 = 297).
+    [Fact]
+    public void A_wrapped_text_shrinks_until_its_longest_word_is_whole_on_a_line()
+    {
+        var label = Fitting(new string('a', 20) + " aaaa", 32, 26, 300, 100);
+
+        var drawn = label.DrawnStyle;
+
+        Assert.Equal(27, drawn.Size);
+        Assert.Equal(300, drawn.MaxWidth);
+        Assert.Equal(2, _host.World.Text!.Measure(label.Shown, drawn).Lines);
+    }
+
+    // Words split by zero-width spaces, as Thai is written, count as words too.
+    [Fact]
+    public void Zero_width_spaces_part_words_as_spaces_do()
+    {
+        var label = Fitting(new string('a', 20) + "\u200Baaaa", 32, 26, 300, 100);
+
+        Assert.Equal(27, label.DrawnStyle.Size);
+    }
+
     [Fact]
     public void Without_shrinking_a_long_text_wraps_at_its_own_size()
     {
