@@ -42,7 +42,7 @@ internal static class HouseScreenCamera
         })
         {
             var caption = button.FindChild(button.Name + "Caption")!.GetComponent<Label>()!;
-            (caption.MaxWidth, caption.MinFontSize, caption.MaxLines) = (98, 14, 1);
+            (caption.MaxWidth, caption.MinFontSize, caption.MaxLines) = (100, 18, 1);
         }
 
         var flash = Layer(world, root, FlashName, FlashDepth);
@@ -54,9 +54,9 @@ internal static class HouseScreenCamera
         var (error, errorText) = Notice(world, root, ErrorPopName, "photo_error", ErrorDepth, NoticeLook.Bubble, 60, camera.ErrorClose);
         errorText.FontSize = 26;
         errorText.ShrinkToFit = true;
-        errorText.MinFontSize = 16;
-        errorText.MaxHeight = 130;
-        errorText.MaxLines = 4;
+        errorText.MinFontSize = 18;
+        errorText.MaxHeight = 170;
+        errorText.MaxLines = 5;
         camera._errorPop = error;
         camera._errorText = errorText;
         return camera;
