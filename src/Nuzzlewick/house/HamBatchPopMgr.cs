@@ -120,7 +120,7 @@ public sealed class HamBatchPopMgr : Component
 
         if (_satietyNum is { } number)
         {
-            number.Text = string.Create(CultureInfo.InvariantCulture, $"{ham.m_nsatiety} / 100");
+            number.Text = NumberText.OutOf(ham.m_nsatiety, 100);
         }
 
         _health?.Forget();

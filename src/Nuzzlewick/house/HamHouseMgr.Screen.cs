@@ -274,7 +274,7 @@ public sealed partial class HamHouseMgr
         }
 
         _shownHamNum = inHouseHamNum;
-        _houseHamNum.Text = inHouseHamNum.ToString(CultureInfo.InvariantCulture) + HamCountSuffix;
+        _houseHamNum.Text = NumberText.Whole(inHouseHamNum) + HamCountSuffix;
     }
 
     private void ShowHouseName()
@@ -296,6 +296,6 @@ public sealed partial class HamHouseMgr
         }
 
         _shownCounters[slot] = value;
-        label.Text = value.ToString("N0", CultureInfo.InvariantCulture) + suffix;
+        label.Text = NumberText.Whole(value) + suffix;
     }
 }

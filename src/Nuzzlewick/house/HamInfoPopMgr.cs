@@ -118,7 +118,7 @@ public sealed partial class HamInfoPopMgr : Component
         if (rubyText is { } ruby && _shownRuby != actionRuby)
         {
             _shownRuby = actionRuby;
-            ruby.Text = actionRuby.ToString(CultureInfo.InvariantCulture);
+            ruby.Text = NumberText.Whole(actionRuby);
         }
 
         DrawState(ham);
@@ -207,7 +207,7 @@ public sealed partial class HamInfoPopMgr : Component
 
             if (_satietyNum is { } number)
             {
-                number.Text = string.Create(CultureInfo.InvariantCulture, $"{ham.m_nsatiety} / 100");
+                number.Text = NumberText.OutOf(ham.m_nsatiety, 100);
             }
         }
     }

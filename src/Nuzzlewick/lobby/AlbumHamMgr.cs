@@ -48,7 +48,7 @@ public sealed class AlbumHamMgr : Component
         AlbumPopMgr.detileIconSpr = m_Ham.m_nName + "_idle";
         AlbumPopMgr.detileNameText = m_Ham.m_nName;
         AlbumPopMgr.detileText = m_Ham.m_nText;
-        AlbumPopMgr.coinText = m_Ham.m_nValue.ToString(CultureInfo.InvariantCulture);
+        AlbumPopMgr.coinText = NumberText.Whole(m_Ham.m_nValue);
         AlbumPopMgr.detailPopOpenChk = true;
     }
 

@@ -73,7 +73,7 @@ public sealed class CellMgr : Component
 
         if (price is not null)
         {
-            price.Text = kind.m_nPrice.ToString("N0", CultureInfo.InvariantCulture);
+            price.Text = NumberText.Whole(kind.m_nPrice);
         }
 
         if (_name is not null)
@@ -88,7 +88,7 @@ public sealed class CellMgr : Component
 
         if (_levelUpPrice is not null)
         {
-            _levelUpPrice.Text = LevelUpCost(kind).ToString("N0", CultureInfo.InvariantCulture);
+            _levelUpPrice.Text = NumberText.Whole(LevelUpCost(kind));
         }
 
         // The row and its buttons carry the kind's id, so each row's buttons can be told apart.
@@ -168,7 +168,7 @@ public sealed class CellMgr : Component
 
         if (coin is not null && GM.Ham_DB.TryGetValue(number - 1, out var ham))
         {
-            coin.Text = ham.m_nValue.ToString("N0", CultureInfo.InvariantCulture);
+            coin.Text = NumberText.Whole(ham.m_nValue);
         }
     }
 }

@@ -85,7 +85,7 @@ public sealed partial class CellPopMgr
 
         if (_levelUpPriceText is not null)
         {
-            _levelUpPriceText.Text = LevelUpPrice.ToString("N0", CultureInfo.InvariantCulture);
+            _levelUpPriceText.Text = NumberText.Whole(LevelUpPrice);
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class EndingMgr : Component
         }
 
         EndingPopMgr.detileIconSpr = m_End.m_nName;
-        EndingPopMgr.detileValueText = m_End.m_nValue.ToString(CultureInfo.InvariantCulture);
+        EndingPopMgr.detileValueText = NumberText.Whole(m_End.m_nValue);
         EndingPopMgr.detileText = m_End.m_nText;
         EndingPopMgr.detailPopOpenChk = true;
         EndingPopMgr.rewardRuby = m_End.m_nRuby;

@@ -268,6 +268,6 @@ public sealed class InGameMgr : Component
         }
 
         _shown[slot] = value;
-        label.Text = value.ToString("N0", CultureInfo.InvariantCulture) + suffix;
+        label.Text = NumberText.Whole(value) + suffix;
     }
 }

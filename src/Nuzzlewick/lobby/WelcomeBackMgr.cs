@@ -86,7 +86,7 @@ public sealed class WelcomeBackMgr : Component
             return string.Format(CultureInfo.InvariantCulture, Localization.Text("welcome_woke"), name);
         }
 
-        return string.Create(CultureInfo.InvariantCulture, $"{name}: {Localization.Text(line.NeedKey)} +{line.Gain}");
+        return string.Create(CultureInfo.InvariantCulture, $"{name}: {Localization.Text(line.NeedKey)} +{NumberText.Whole(line.Gain)}");
     }
 
     internal static string Duration(long seconds)

@@ -123,8 +123,8 @@ internal static class LobbyCellShop
 
         shop._buyPriceText = Amount(world, pop, "BuyCheckPrice", CellMgr.CoinIcon, 0, -100, 36, out var icon);
         shop._buyPriceIcon = icon;
-        PillButton(world, pop, "BuyBuy", "ui_btn_pink", -125, -196, new Vector2(210, 76), "btn_yes", shop.BuyBuy);
-        PillButton(world, pop, "CellBuyChkPopClose1", "ui_btn_mint", 125, -196, new Vector2(210, 76), "btn_no", shop.CellBuyChkPopClose1);
+        AnswerPill(world, pop, "BuyBuy", true, -125, -196, new Vector2(210, 76), shop.BuyBuy);
+        AnswerPill(world, pop, "CellBuyChkPopClose1", false, 125, -196, new Vector2(210, 76), shop.CellBuyChkPopClose1);
     }
 
     private static void CreateSuccess(World world, GameObject root, CellPopMgr shop)
@@ -161,8 +161,8 @@ internal static class LobbyCellShop
         shop.cellNextlv.Color = Rose;
 
         shop._levelUpPriceText = Amount(world, pop, "LevelUpCost", CellMgr.CoinIcon, 0, -60, 34, out _);
-        PillButton(world, pop, "CellLevelUpBtn", "ui_btn_pink", -125, -168, new Vector2(210, 76), "btn_yes", shop.CellLevelUpBtn);
-        PillButton(world, pop, "LevelUpDetailPopClose", "ui_btn_mint", 125, -168, new Vector2(210, 76), "btn_no", shop.LevelUpDetailPopClose);
+        AnswerPill(world, pop, "CellLevelUpBtn", true, -125, -168, new Vector2(210, 76), shop.CellLevelUpBtn);
+        AnswerPill(world, pop, "LevelUpDetailPopClose", false, 125, -168, new Vector2(210, 76), shop.LevelUpDetailPopClose);
 
         // The success stands in for the question while it shows, so it keeps the question's hold on taps and its
         // back key.
