@@ -37,6 +37,15 @@ public static class NumberText
     // A count out of a total, "3 / 50".
     public static string OutOf(long count, long total) => Whole(count) + " / " + Whole(total);
 
+    // An entry's number in a catalogue, "No. 39", so it never stands alone beside the values it would be taken for.
+    public static string Numbered(long number)
+    {
+        var pattern = Localization.Text("label_no");
+        return pattern.Contains("{0}", StringComparison.Ordinal)
+            ? string.Format(CultureInfo.InvariantCulture, pattern, Whole(number))
+            : Whole(number);
+    }
+
     private static NumberFormatInfo FormatOf(string language)
     {
         if (!Formats.TryGetValue(language, out var format))

@@ -186,7 +186,7 @@ public sealed class ItemInfoMgr : Component
             SetText(timeText, Clock(time.Minutes, time.Seconds));
         }
 
-        SetText(_id, itemId.ToString(CultureInfo.InvariantCulture));
+        SetText(_id, NumberText.Numbered(itemId));
     }
 
     private void ShowFurniture()

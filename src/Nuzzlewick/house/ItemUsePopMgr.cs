@@ -208,7 +208,7 @@ public sealed partial class ItemUsePopMgr : Component
         SetText(ObjValue, Number(_shown.Value));
         SetText(actionValue, Number(_shown.Action));
         TierAndTime(_shown.Type);
-        SetText(_id, Number(_shown.Id));
+        SetText(_id, NumberText.Numbered(_shown.Id));
     }
 
     private void ShowHouse(ItemInfo? record)

@@ -68,7 +68,7 @@ public sealed class CellMgr : Component
         _haveBtn?.SetActive(live.m_nAmount != 0);
         if (_id is not null)
         {
-            _id.Text = (kind.m_nID + 1).ToString(CultureInfo.InvariantCulture);
+            _id.Text = NumberText.Numbered(kind.m_nID + 1);
         }
 
         if (price is not null)
@@ -83,7 +83,7 @@ public sealed class CellMgr : Component
 
         if (_level is not null)
         {
-            _level.Text = string.Format(CultureInfo.InvariantCulture, LevelPattern(), kind.m_nlv);
+            _level.Text = LevelText(kind.m_nlv);
         }
 
         if (_levelUpPrice is not null)
@@ -149,6 +149,9 @@ public sealed class CellMgr : Component
         CellPopMgr.LevelUpPrice = cost;
         CellPopMgr.levelUpPopOpenChk = true;
     }
+
+    // "Lv. 2": a level as the rows and the level-up's success show it.
+    public static string LevelText(long level) => string.Format(CultureInfo.InvariantCulture, LevelPattern(), NumberText.Whole(level));
 
     // "Lv. {0}" in the player's language; a table without the pattern still shows the number.
     private static string LevelPattern()

@@ -37,7 +37,7 @@ internal static partial class HouseItemPopups
         use._itemUsePopObj = pop;
         use._itemTitle = card.FindChild(ItemUseName + "Title")?.GetComponent<Label>();
         use._id = Corner(world, card, "ItemUseId");
-        use._id.GameObject.LocalPosition = new Vector3(-260, 258, 0);
+        use._id.GameObject.LocalPosition = new Vector3(-240, 258, 0);
 
         use._nameBG = Picture(world, card, "ItemUseNamePlate", "popup_2_1", 0, 258);
         use._nameBG.Size = new Vector2(360, 80);
