@@ -100,7 +100,7 @@ public sealed class HamBatchPopMgr : Component
         _infoPop?.SetActive(true);
         if (_lv is { } lv)
         {
-            lv.Text = ham.m_nlv >= 6 ? "MAX" : ham.m_nlv.ToString(CultureInfo.InvariantCulture);
+            lv.Text = ham.m_nlv >= 6 ? "MAX" : NumberText.Whole(ham.m_nlv);
         }
 
         if (icon is { } picture)

@@ -237,7 +237,7 @@ public sealed partial class HamInfoPopMgr : Component
         if (_hamLv is { } lv && _shownLevel != ham.m_nlv)
         {
             _shownLevel = ham.m_nlv;
-            lv.Text = ham.m_nlv > 5 ? "MAX" : ham.m_nlv.ToString(CultureInfo.InvariantCulture);
+            lv.Text = ham.m_nlv > 5 ? "MAX" : NumberText.Whole(ham.m_nlv);
         }
     }
 

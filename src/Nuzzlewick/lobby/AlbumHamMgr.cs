@@ -29,7 +29,7 @@ public sealed class AlbumHamMgr : Component
 
         if (_id is not null)
         {
-            _id.Text = (ham.m_nID + 1).ToString(CultureInfo.InvariantCulture);
+            _id.Text = NumberText.Whole(ham.m_nID + 1);
         }
 
         if (_nameObj is not null)

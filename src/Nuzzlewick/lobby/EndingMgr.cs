@@ -27,7 +27,7 @@ public sealed class EndingMgr : Component
 
         if (_id is not null)
         {
-            _id.Text = (end.m_nID + 1).ToString(CultureInfo.InvariantCulture);
+            _id.Text = NumberText.Whole(end.m_nID + 1);
         }
 
         if (_nameObj is not null)

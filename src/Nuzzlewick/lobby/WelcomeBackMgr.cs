@@ -93,7 +93,7 @@ public sealed class WelcomeBackMgr : Component
     {
         var minutes = Math.Max(1, seconds / 60);
         return minutes >= 60
-            ? string.Format(CultureInfo.InvariantCulture, Localization.Text("time_hm"), minutes / 60, minutes % 60)
+            ? string.Format(CultureInfo.InvariantCulture, Localization.Text("time_hm"), NumberText.Whole(minutes / 60), minutes % 60)
             : string.Format(CultureInfo.InvariantCulture, Localization.Text("time_m"), minutes);
     }
 
