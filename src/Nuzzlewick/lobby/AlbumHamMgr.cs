@@ -1,4 +1,3 @@
-using System.Globalization;
 using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Nuzzlewick.Core;
 using Nuzzlewick.Frontend;
