@@ -83,9 +83,39 @@ public class GoalTextFitTests
         Assert.True(problems.Count == 0, language + ":\n" + string.Join("\n", problems));
     }
 
-    private static void Check(LobbyWorld lobby, string name, List<string> problems, float within = 0)
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_house_popups_marked_numbers_and_the_video_button_fit_at_a_readable_size(string language)
     {
-        var drawn = lobby.Host.Shown.Where(i => i.Kind == DrawKind.Text && i.Source.GameObject.Name == name).ToList();
+        using var rasterizer = new TextRasterizer();
+        using var house = new Nuzzlewick.Tests.House.ItemHouse();
+        house.World.Text = new TextCache(rasterizer, new HeadlessTextureFactory());
+        var problems = new List<string>();
+        try
+        {
+            Localization.SetLanguage(language);
+            house.Pick(1, Nuzzlewick.Tests.House.ItemHouse.Item("toy_2_1"));
+            house.Host.Step();
+            Check(house.Host, "ItemUseId", problems, within: 110);
+            house.Pick(3, Nuzzlewick.Tests.House.ItemHouse.Item("food_1"));
+            house.Host.Step();
+            Check(house.Host, "ItemUseId", problems, within: 110);
+            Check(house.Host, Nuzzlewick.Scenes.HouseItemPopups.BuyFoodName + "Text", problems);
+        }
+        finally
+        {
+            Localization.SetLanguage("Values-en");
+        }
+
+        Assert.True(problems.Count == 0, language + ":\n" + string.Join("\n", problems));
+    }
+
+    private static void Check(LobbyWorld lobby, string name, List<string> problems, float within = 0) =>
+        Check(lobby.Host, name, problems, within);
+
+    private static void Check(Nuzzlewick.Platform.Runtime.HeadlessHost host, string name, List<string> problems, float within = 0)
+    {
+        var drawn = host.Shown.Where(i => i.Kind == DrawKind.Text && i.Source.GameObject.Name == name).ToList();
         if (drawn.Count != 1)
         {
             problems.Add($"{name}: drawn {drawn.Count} times");
