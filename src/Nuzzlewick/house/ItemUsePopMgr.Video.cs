@@ -39,7 +39,7 @@ public sealed partial class ItemUsePopMgr
         {
             // The caption keeps to the right of the video icon, and centred without it.
             _foodBuyCaption.GameObject.LocalPosition = new Vector3(video ? 26 : 0, 3, 0);
-            _foodBuyCaption.MaxWidth = (video ? FoodWatchSize.X - 90 : FoodBuySize.X - 24);
+            _foodBuyCaption.MaxWidth = video ? FoodWatchSize.X - 90 : FoodBuySize.X - 24;
         }
     }
 }

@@ -8,7 +8,8 @@ using Nuzzlewick.Save;
 
 namespace Nuzzlewick.Lobby;
 
-// The cell shop's level-up question: an owned kind's picture, its level and the next, and the price in coins.
+// The cell shop's level-up question: an owned kind's picture, its level and the next, what the next level gives
+// and the price in coins; then the new level, sprung in with the fanfare.
 public sealed partial class CellPopMgr
 {
     public static bool levelUpPopOpenChk;

@@ -7,6 +7,11 @@ namespace Nuzzlewick.Scenes;
 // The kit's small popups: a notice with one line, and a question answered yes or no.
 internal static partial class UiKit
 {
+    // Every yes in the game is pink on the left and every no mint on the right, as on the quit dialog, so a player
+    // who learnt one question answers the next without reading.
+    public const string YesButton = "ui_btn_pink";
+    public const string NoButton = "ui_btn_mint";
+
     // A hidden notice: a speech bubble with one localised line, over a veil when the look has one. With onTap the
     // whole bubble is a button (a tap on it closes it); otherwise its owner closes it after a while. Its parts are
     // name + "Dim", "Card" and "Text".
@@ -60,11 +65,6 @@ internal static partial class UiKit
         Answer(world, card, stem + "No", NoButton, "btn_no", look.AnswerX, look, onNo);
         return pop;
     }
-
-    // Every yes in the game is pink on the left and every no mint on the right, as on the quit dialog, so a player
-    // who learnt one question answers the next without reading.
-    public const string YesButton = "ui_btn_pink";
-    public const string NoButton = "ui_btn_mint";
 
     // A yes or a no stretched to a size, for the questions laid out on their own cards.
     public static GameObject AnswerPill(World world, GameObject parent, string name, bool yes, float x, float y, Vector2 size, Action onTap)
