@@ -1,7 +1,10 @@
 using Nuzzlewick.Core;
+using Nuzzlewick.Frontend;
 using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Audio;
 using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Services;
+using Nuzzlewick.Tests.Frontend;
 using Nuzzlewick.Tests.Lobby;
 using Xunit;
 
@@ -45,13 +48,15 @@ public class NextGoalsTests
     }
 
     [Fact]
-    public void The_new_level_springs_in_past_its_size_and_settles()
+    public void The_new_level_springs_in_past_its_size_and_settles_to_the_fanfare()
     {
         using var lobby = new LobbyWorld(() =>
         {
             LobbyWorld.Own(0);
             GM.coinCount = 1000;
+            GM.soundOnChk = true;
         });
+        var audio = Listen(lobby);
         lobby.OpenCellShop();
         lobby.Tap(CellMgr.LevelUpName(0));
         lobby.Host.TapAt(lobby.Host.CentreOf("CellLevelUpBtn"));
@@ -66,6 +71,23 @@ public class NextGoalsTests
         Assert.True(scales[0] < 0.6f, $"the level starts at {scales[0]}, not small");
         Assert.True(scales.Max() > 1.15f, $"the level peaks at {scales.Max()}, never past its size");
         Assert.Equal(1f, scales[^1], 2);
+        Assert.Contains("levelup", audio.OneShots.Select(c => c.Name));
+        Assert.DoesNotContain("get", audio.OneShots.Select(c => c.Name));
+    }
+
+    // The lobby's effects player, heard through an output that remembers what it was asked to play.
+    private static SilentAudioOutput Listen(LobbyWorld lobby)
+    {
+        var audio = new SilentAudioOutput();
+        var effects = lobby.World.FindComponents<EftSoundMgr>().SingleOrDefault()
+            ?? lobby.World.Create("EftSoundMgr").AddComponent<EftSoundMgr>();
+        effects.Output = audio;
+        effects._getEft = FrontWorld.Clip("get");
+        effects._levelupEft = FrontWorld.Clip("levelup");
+        effects._hitEft = FrontWorld.Clip("hit");
+        effects._setEft = FrontWorld.Clip("set");
+        lobby.Host.Step();
+        return audio;
     }
 
     [Theory]
