@@ -1,4 +1,3 @@
-using System.Globalization;
 using Nuzzlewick.Core;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
@@ -100,7 +99,7 @@ public sealed class HamBatchPopMgr : Component
         _infoPop?.SetActive(true);
         if (_lv is { } lv)
         {
-            lv.Text = ham.m_nlv >= 6 ? "MAX" : ham.m_nlv.ToString(CultureInfo.InvariantCulture);
+            lv.Text = ham.m_nlv >= 6 ? "MAX" : NumberText.Whole(ham.m_nlv);
         }
 
         if (icon is { } picture)
@@ -120,7 +119,7 @@ public sealed class HamBatchPopMgr : Component
 
         if (_satietyNum is { } number)
         {
-            number.Text = string.Create(CultureInfo.InvariantCulture, $"{ham.m_nsatiety} / 100");
+            number.Text = NumberText.OutOf(ham.m_nsatiety, 100);
         }
 
         _health?.Forget();

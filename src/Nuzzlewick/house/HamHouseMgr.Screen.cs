@@ -35,6 +35,9 @@ public sealed partial class HamHouseMgr
     // The counters are written only when they change, so a steady house does not rebuild its texts every frame.
     private readonly int[] _shownCounters = { -1, -1, -1, -1 };
 
+    // The language each counter was written in: a new language groups its thousands its own way.
+    private readonly int[] _shownCountersLanguage = { -1, -1, -1, -1 };
+
     protected override void Start()
     {
         lobyBtnChk = false;
@@ -274,7 +277,7 @@ public sealed partial class HamHouseMgr
         }
 
         _shownHamNum = inHouseHamNum;
-        _houseHamNum.Text = inHouseHamNum.ToString(CultureInfo.InvariantCulture) + HamCountSuffix;
+        _houseHamNum.Text = NumberText.Whole(inHouseHamNum) + HamCountSuffix;
     }
 
     private void ShowHouseName()
@@ -290,12 +293,13 @@ public sealed partial class HamHouseMgr
 
     private void ShowCounter(int slot, Label? label, int value, string suffix)
     {
-        if (label is null || _shownCounters[slot] == value)
+        if (label is null || (_shownCounters[slot] == value && _shownCountersLanguage[slot] == Localization.Version))
         {
             return;
         }
 
         _shownCounters[slot] = value;
-        label.Text = value.ToString("N0", CultureInfo.InvariantCulture) + suffix;
+        _shownCountersLanguage[slot] = Localization.Version;
+        label.Text = NumberText.Whole(value) + suffix;
     }
 }

@@ -110,7 +110,7 @@ public sealed partial class HamInfoPopMgr
             ShowLevelUp(ham.m_nName, "levelup");
             if (_ruby is { } ruby)
             {
-                ruby.Text = levelupBonus.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                ruby.Text = NumberText.Whole(levelupBonus);
             }
 
             _infoPop?.SetActive(false);

@@ -118,7 +118,7 @@ public sealed partial class HamInfoPopMgr : Component
         if (rubyText is { } ruby && _shownRuby != actionRuby)
         {
             _shownRuby = actionRuby;
-            ruby.Text = actionRuby.ToString(CultureInfo.InvariantCulture);
+            ruby.Text = NumberText.Whole(actionRuby);
         }
 
         DrawState(ham);
@@ -207,7 +207,7 @@ public sealed partial class HamInfoPopMgr : Component
 
             if (_satietyNum is { } number)
             {
-                number.Text = string.Create(CultureInfo.InvariantCulture, $"{ham.m_nsatiety} / 100");
+                number.Text = NumberText.OutOf(ham.m_nsatiety, 100);
             }
         }
     }
@@ -237,7 +237,7 @@ public sealed partial class HamInfoPopMgr : Component
         if (_hamLv is { } lv && _shownLevel != ham.m_nlv)
         {
             _shownLevel = ham.m_nlv;
-            lv.Text = ham.m_nlv > 5 ? "MAX" : ham.m_nlv.ToString(CultureInfo.InvariantCulture);
+            lv.Text = ham.m_nlv > 5 ? "MAX" : NumberText.Whole(ham.m_nlv);
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Ui;
 
 namespace Nuzzlewick.House;
@@ -40,12 +40,12 @@ public sealed class HamNeedRow
 
         if (Level is { } lv)
         {
-            lv.Text = level.ToString(CultureInfo.InvariantCulture);
+            lv.Text = NumberText.Whole(level);
         }
 
         if (Number is { } number)
         {
-            number.Text = value < cap ? string.Create(CultureInfo.InvariantCulture, $"{value} / {cap}") : "MAX";
+            number.Text = value < cap ? NumberText.OutOf(value, cap) : "MAX";
         }
     }
 

@@ -179,14 +179,14 @@ public sealed class ItemInfoMgr : Component
         }
 
         Caption();
-        SetText(ObjValue, HamHouseMgr.itemValue.ToString(CultureInfo.InvariantCulture));
-        SetText(actionValue, HamHouseMgr.actionValue.ToString(CultureInfo.InvariantCulture));
+        SetText(ObjValue, NumberText.Whole(HamHouseMgr.itemValue));
+        SetText(actionValue, NumberText.Whole(HamHouseMgr.actionValue));
         if (ActionTime(HamHouseMgr.itemType) is { } time)
         {
             SetText(timeText, Clock(time.Minutes, time.Seconds));
         }
 
-        SetText(_id, itemId.ToString(CultureInfo.InvariantCulture));
+        SetText(_id, NumberText.Numbered(itemId));
     }
 
     private void ShowFurniture()

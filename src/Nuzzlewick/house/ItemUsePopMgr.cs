@@ -186,6 +186,7 @@ public sealed partial class ItemUsePopMgr : Component
                 if (record is not null)
                 {
                     Price(record, foodpriceIcon, _foodPrice);
+                    ShowFoodPayment(record);
                 }
 
                 SetKey(_itemTitle, "inv_food");
@@ -207,7 +208,7 @@ public sealed partial class ItemUsePopMgr : Component
         SetText(ObjValue, Number(_shown.Value));
         SetText(actionValue, Number(_shown.Action));
         TierAndTime(_shown.Type);
-        SetText(_id, Number(_shown.Id));
+        SetText(_id, NumberText.Numbered(_shown.Id));
     }
 
     private void ShowHouse(ItemInfo? record)
@@ -261,7 +262,7 @@ public sealed partial class ItemUsePopMgr : Component
         }
 
         // The price as it is taken: a whole number, cut toward zero.
-        SetText(price, ((int)record.m_nPrice).ToString(CultureInfo.InvariantCulture));
+        SetText(price, NumberText.Whole((int)record.m_nPrice));
     }
 
     private static (string Caption, string Explanation)? Keys(int kind) =>
@@ -302,5 +303,5 @@ public sealed partial class ItemUsePopMgr : Component
 
     private ItemInfo? Record() => GM.item_DB.TryGetValue(_shown.Id, out var record) ? record : null;
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int value) => NumberText.Whole(value);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
@@ -29,7 +28,7 @@ public sealed class AlbumHamMgr : Component
 
         if (_id is not null)
         {
-            _id.Text = (ham.m_nID + 1).ToString(CultureInfo.InvariantCulture);
+            _id.Text = NumberText.Whole(ham.m_nID + 1);
         }
 
         if (_nameObj is not null)
@@ -48,7 +47,7 @@ public sealed class AlbumHamMgr : Component
         AlbumPopMgr.detileIconSpr = m_Ham.m_nName + "_idle";
         AlbumPopMgr.detileNameText = m_Ham.m_nName;
         AlbumPopMgr.detileText = m_Ham.m_nText;
-        AlbumPopMgr.coinText = m_Ham.m_nValue.ToString(CultureInfo.InvariantCulture);
+        AlbumPopMgr.coinText = NumberText.Whole(m_Ham.m_nValue);
         AlbumPopMgr.detailPopOpenChk = true;
     }
 

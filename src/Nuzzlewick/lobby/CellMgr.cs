@@ -68,12 +68,12 @@ public sealed class CellMgr : Component
         _haveBtn?.SetActive(live.m_nAmount != 0);
         if (_id is not null)
         {
-            _id.Text = (kind.m_nID + 1).ToString(CultureInfo.InvariantCulture);
+            _id.Text = NumberText.Numbered(kind.m_nID + 1);
         }
 
         if (price is not null)
         {
-            price.Text = kind.m_nPrice.ToString("N0", CultureInfo.InvariantCulture);
+            price.Text = NumberText.Whole(kind.m_nPrice);
         }
 
         if (_name is not null)
@@ -83,12 +83,12 @@ public sealed class CellMgr : Component
 
         if (_level is not null)
         {
-            _level.Text = string.Format(CultureInfo.InvariantCulture, LevelPattern(), kind.m_nlv);
+            _level.Text = LevelText(kind.m_nlv);
         }
 
         if (_levelUpPrice is not null)
         {
-            _levelUpPrice.Text = LevelUpCost(kind).ToString("N0", CultureInfo.InvariantCulture);
+            _levelUpPrice.Text = NumberText.Whole(LevelUpCost(kind));
         }
 
         // The row and its buttons carry the kind's id, so each row's buttons can be told apart.
@@ -150,6 +150,9 @@ public sealed class CellMgr : Component
         CellPopMgr.levelUpPopOpenChk = true;
     }
 
+    // "Lv. 2": a level as the rows and the level-up's success show it.
+    public static string LevelText(long level) => string.Format(CultureInfo.InvariantCulture, LevelPattern(), NumberText.Whole(level));
+
     // "Lv. {0}" in the player's language; a table without the pattern still shows the number.
     private static string LevelPattern()
     {
@@ -168,7 +171,7 @@ public sealed class CellMgr : Component
 
         if (coin is not null && GM.Ham_DB.TryGetValue(number - 1, out var ham))
         {
-            coin.Text = ham.m_nValue.ToString("N0", CultureInfo.InvariantCulture);
+            coin.Text = NumberText.Whole(ham.m_nValue);
         }
     }
 }

@@ -104,7 +104,7 @@ public sealed class CellPoolMgr : Component
                 return;
             }
 
-            var s = (kind.m_nlv / 100) + 1;
+            var s = CellLevelGain.BirthSize(kind.m_nlv);
             cell.GameObject.Scale = new System.Numerics.Vector2(s, s);
             cell.GameObject.LocalPosition = new System.Numerics.Vector3(x, y, 0);
             GM.cellCount++;

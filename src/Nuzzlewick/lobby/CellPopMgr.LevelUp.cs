@@ -8,7 +8,8 @@ using Nuzzlewick.Save;
 
 namespace Nuzzlewick.Lobby;
 
-// The cell shop's level-up question: an owned kind's picture, its level and the next, and the price in coins.
+// The cell shop's level-up question: an owned kind's picture, its level and the next, what the next level gives
+// and the price in coins; then the new level, sprung in with the fanfare.
 public sealed partial class CellPopMgr
 {
     public static bool levelUpPopOpenChk;
@@ -23,6 +24,11 @@ public sealed partial class CellPopMgr
     public Label? celllv;
     public Label? cellNextlv;
     public Label? _levelUpPriceText;
+
+    // What the level-up gives, said before it is paid for; and the new level the success shows.
+    public Label? _levelUpGain;
+    public Sprite? _levelUpDoneIcon;
+    public Label? _levelUpDoneLevel;
 
     // The level-up's own guard, so a purchase's success window never silently swallows a level-up, and back.
     public bool levelUpBtnPressedChk;
@@ -51,8 +57,11 @@ public sealed partial class CellPopMgr
         Log.Info("cell level-up price " + asked.Price.ToString(CultureInfo.InvariantCulture));
         GM.coinCount -= asked.Price;
         kind.m_nlv++;
+        ShowNewLevel(kind.m_nlv);
         LevelUpSuccessPopOpen();
-        EftSoundMgr.getSound = true;
+
+        // A level-up earns the fanfare rather than the purchase chime.
+        EftSoundMgr.levelupSound = true;
         GMDBMgr.saveAllData = true;
 
         // The rows show the new level and price where they stand, so the list keeps its scroll place.
@@ -75,17 +84,35 @@ public sealed partial class CellPopMgr
 
         if (celllv is not null)
         {
-            celllv.Text = cellLv.ToString(CultureInfo.InvariantCulture);
+            celllv.Text = NumberText.Whole(cellLv);
         }
 
         if (cellNextlv is not null)
         {
-            cellNextlv.Text = (cellLv + 1).ToString(CultureInfo.InvariantCulture);
+            cellNextlv.Text = NumberText.Whole(cellLv + 1L);
+        }
+
+        if (_levelUpGain is not null)
+        {
+            _levelUpGain.Text = CellLevelGain.Preview(cellLv);
         }
 
         if (_levelUpPriceText is not null)
         {
-            _levelUpPriceText.Text = LevelUpPrice.ToString("N0", CultureInfo.InvariantCulture);
+            _levelUpPriceText.Text = NumberText.Whole(LevelUpPrice);
+        }
+    }
+
+    private void ShowNewLevel(int level)
+    {
+        if (_levelUpDoneIcon is not null)
+        {
+            SetPicture(_levelUpDoneIcon, detileIconSpr);
+        }
+
+        if (_levelUpDoneLevel is not null)
+        {
+            _levelUpDoneLevel.Text = CellMgr.LevelText(level);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Nuzzlewick.Core;
 using Nuzzlewick.Frontend;
@@ -49,7 +48,7 @@ public sealed partial class CellPopMgr
         var ruby = celltype != 1;
         if (_buyPriceText is not null)
         {
-            _buyPriceText.Text = cellPrice.ToString("N0", CultureInfo.InvariantCulture);
+            _buyPriceText.Text = NumberText.Whole(cellPrice);
         }
 
         if (_buyPriceIcon is not null)
@@ -160,7 +159,7 @@ public sealed partial class CellPopMgr
 
         if (coin is not null)
         {
-            coin.Text = ham.m_nValue.ToString("N0", CultureInfo.InvariantCulture);
+            coin.Text = NumberText.Whole(ham.m_nValue);
         }
     }
 

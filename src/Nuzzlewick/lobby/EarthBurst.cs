@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 
@@ -33,7 +33,7 @@ public sealed class EarthBurst : Component, IAnimated, IMotion
         _shown = 0;
         if (_coinText is not null)
         {
-            _coinText.Text = "+" + _sum.ToString("N0", CultureInfo.InvariantCulture);
+            _coinText.Text = "+" + NumberText.Whole(_sum);
             _coinText.GameObject.SetActive(true);
         }
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Runtime;
@@ -27,7 +26,7 @@ public sealed class EndingMgr : Component
 
         if (_id is not null)
         {
-            _id.Text = (end.m_nID + 1).ToString(CultureInfo.InvariantCulture);
+            _id.Text = NumberText.Whole(end.m_nID + 1);
         }
 
         if (_nameObj is not null)
@@ -44,7 +43,7 @@ public sealed class EndingMgr : Component
         }
 
         EndingPopMgr.detileIconSpr = m_End.m_nName;
-        EndingPopMgr.detileValueText = m_End.m_nValue.ToString(CultureInfo.InvariantCulture);
+        EndingPopMgr.detileValueText = NumberText.Whole(m_End.m_nValue);
         EndingPopMgr.detileText = m_End.m_nText;
         EndingPopMgr.detailPopOpenChk = true;
         EndingPopMgr.rewardRuby = m_End.m_nRuby;

@@ -191,10 +191,10 @@ public sealed class EndingPopMgr : Component
         else
         {
             _rubyBtn?.SetActive(true);
-            SetText(_rubyNum, rewardRuby.ToString(CultureInfo.InvariantCulture));
+            SetText(_rubyNum, NumberText.Whole(rewardRuby));
         }
 
-        SetText(_detailValue, GM.hamCount.ToString(CultureInfo.InvariantCulture) + " / " + detileValueText);
+        SetText(_detailValue, NumberText.Whole(GM.hamCount) + " / " + detileValueText);
         if (_detailTextObj is not null)
         {
             _detailTextObj.Key = detileText;

@@ -42,6 +42,9 @@ public sealed class InGameMgr : Component
     // The counters are written only when they change, so a steady lobby does not rebuild its texts every frame.
     private readonly int[] _shown = { -1, -1, -1, -1 };
 
+    // The language each counter was written in: a new language groups its thousands its own way.
+    private readonly int[] _shownLanguage = { -1, -1, -1, -1 };
+
     protected override void Start()
     {
         newOffChk = false;
@@ -262,12 +265,13 @@ public sealed class InGameMgr : Component
 
     private void ShowCounter(int slot, Label? label, int value, string suffix)
     {
-        if (label is null || _shown[slot] == value)
+        if (label is null || (_shown[slot] == value && _shownLanguage[slot] == Localization.Version))
         {
             return;
         }
 
         _shown[slot] = value;
-        label.Text = value.ToString("N0", CultureInfo.InvariantCulture) + suffix;
+        _shownLanguage[slot] = Localization.Version;
+        label.Text = NumberText.Whole(value) + suffix;
     }
 }

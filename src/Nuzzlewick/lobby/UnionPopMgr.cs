@@ -118,7 +118,7 @@ public sealed class UnionPopMgr : Component
             {
                 var pattern = Localization.Text("union_owned");
                 _ownedText.Text = pattern.Contains("{0}", StringComparison.Ordinal)
-                    ? string.Format(CultureInfo.InvariantCulture, pattern, OwnedCoins)
+                    ? string.Format(CultureInfo.InvariantCulture, pattern, NumberText.Whole(OwnedCoins))
                     : pattern;
             }
 

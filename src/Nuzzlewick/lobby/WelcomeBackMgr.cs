@@ -86,14 +86,14 @@ public sealed class WelcomeBackMgr : Component
             return string.Format(CultureInfo.InvariantCulture, Localization.Text("welcome_woke"), name);
         }
 
-        return string.Create(CultureInfo.InvariantCulture, $"{name}: {Localization.Text(line.NeedKey)} +{line.Gain}");
+        return string.Create(CultureInfo.InvariantCulture, $"{name}: {Localization.Text(line.NeedKey)} +{NumberText.Whole(line.Gain)}");
     }
 
     internal static string Duration(long seconds)
     {
         var minutes = Math.Max(1, seconds / 60);
         return minutes >= 60
-            ? string.Format(CultureInfo.InvariantCulture, Localization.Text("time_hm"), minutes / 60, minutes % 60)
+            ? string.Format(CultureInfo.InvariantCulture, Localization.Text("time_hm"), NumberText.Whole(minutes / 60), minutes % 60)
             : string.Format(CultureInfo.InvariantCulture, Localization.Text("time_m"), minutes);
     }
 

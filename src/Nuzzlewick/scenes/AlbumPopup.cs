@@ -21,6 +21,9 @@ internal static class AlbumPopup
     public const string DetailCloseName = "HamDetailClose";
     public const int Depth = 200;
 
+    // Just under the ribbon, clear of the list's top row.
+    private const float GoalLineY = 340;
+
     public static AlbumPopMgr Create(World world, GameObject parent)
     {
         var root = world.Create(RootName, parent);
@@ -38,12 +41,27 @@ internal static class AlbumPopup
         grid.CellSize = new Vector2(184, 214);
         view.Content = content;
 
+        GoalLine(world, card, "AlbumCount", CollectionGoals.AlbumLine, () => (CollectionGoals.OwnedHamsters(), Nuzzlewick.Core.GM.Ham_DB.Count));
+
         mgr._albumPop = pop;
         mgr._scrollViewObj = view;
         mgr._grid = grid;
         mgr._albumHamObj = under => CreateEntry(world, under);
         CreateDetail(world, root, mgr);
         return mgr;
+    }
+
+    // The goal line under the title, between the ribbon and the list.
+    internal static void GoalLine(World world, GameObject card, string name, Func<string> goal, Func<(long, long)> state)
+    {
+        var line = Text(world, card, name, 0, GoalLineY, 28, width: 520);
+        line.ShrinkToFit = true;
+        line.MinFontSize = 22;
+        line.MaxLines = 1;
+        var goals = line.GameObject.AddComponent<CollectionGoalLine>();
+        goals.Line = line;
+        goals.Goal = goal;
+        goals.State = state;
     }
 
     // The entry template: a slot with the hamster's picture, its number in the corner and its name below.

@@ -40,6 +40,8 @@ internal static class EndingPopup
         grid.CellSize = new Vector2(276, 240);
         view.Content = content;
 
+        AlbumPopup.GoalLine(world, card, "EndingNext", CollectionGoals.EndingLine, CollectionGoals.EndingState);
+
         mgr._endingPop = pop;
         mgr._scrollViewObj = view;
         mgr._grid = grid;

@@ -117,7 +117,7 @@ internal static class GachaPopup
         var retry = world.Create(RetryName, card);
         retry.LocalPosition = new Vector3(0, -250, 0);
         Boxed(Text(world, retry, RetryName + "Text", 0, 30, 24, "gacha_retry"), 470, 64, 18).Color = SoftInk;
-        var button = PillButton(world, retry, RetryButtonName, "ui_btn_mint", 0, -40, new Vector2(320, 80), "btn_spinagain", gacha.AdsRetry);
+        var button = PillButton(world, retry, RetryButtonName, "ui_btn_mint", 0, -40, new Vector2(320, 80), "btn_watch", gacha.AdsRetry);
         Picture(world, button, RetryButtonName + "Icon", "main_ui_ad", -128, 2, new Vector2(52, 52)).SizeToPicture();
 
         // The caption keeps to the right of the video icon.

@@ -37,7 +37,7 @@ internal static partial class HouseItemPopups
         use._itemUsePopObj = pop;
         use._itemTitle = card.FindChild(ItemUseName + "Title")?.GetComponent<Label>();
         use._id = Corner(world, card, "ItemUseId");
-        use._id.GameObject.LocalPosition = new Vector3(-260, 258, 0);
+        use._id.GameObject.LocalPosition = new Vector3(-240, 258, 0);
 
         use._nameBG = Picture(world, card, "ItemUseNamePlate", "popup_2_1", 0, 258);
         use._nameBG.Size = new Vector2(360, 80);
@@ -66,6 +66,7 @@ internal static partial class HouseItemPopups
         use._alreadyBatBtnObj = PillButton(world, card, PlacedHereName, "ui_btn_lilac", 0, ButtonY, new Vector2(400, 80), "item_here", use.ItemUse);
         use._alreadyhouseBtnObj = PillButton(world, card, PlacedElsewhereName, "ui_btn_blue", 0, ButtonY, new Vector2(400, 80), "item_elsewhere", use.ItemUse);
         use._foodBtnObj = PriceButton(world, card, BuyFoodName, use.ItemUse, out use.foodpriceIcon, out use._foodPrice);
+        WatchableFood(world, use);
         return pop;
     }
 
@@ -115,6 +116,22 @@ internal static partial class HouseItemPopups
         panel.Modal = false;
         panel.BackToScreen = false;
         return card;
+    }
+
+    // The food's buy button turns into a wide "Watch video" with the video icon for a food paid by a video.
+    private static void WatchableFood(World world, ItemUsePopMgr use)
+    {
+        var group = use._foodBtnObj!;
+        use._foodPricePlate = group.FindChild(BuyFoodName + "PricePlate");
+        var buy = group.FindChild(BuyFoodName)!;
+        use._foodBuyButton = buy;
+        use._foodBuyCaption = buy.FindChild(BuyFoodName + "Text")?.GetComponent<Label>();
+        use.FoodBuyAt = buy.LocalPosition;
+        use.FoodBuySize = buy.GetComponent<Sprite>()!.Size;
+        use.FoodWatchSize = new Vector2(420, 80);
+        var icon = Picture(world, buy, BuyFoodName + "VideoIcon", "main_ui_ad", -150, 2, new Vector2(52, 52));
+        use._foodVideoIcon = icon.GameObject;
+        icon.GameObject.SetActive(false);
     }
 
     // The buy button with the price beside its caption.

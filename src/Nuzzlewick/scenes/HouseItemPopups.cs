@@ -145,7 +145,7 @@ internal static partial class HouseItemPopups
     // The entry's number, small in the card's top left corner.
     private static Label Corner(World world, GameObject card, string name)
     {
-        var label = Text(world, card, name, -240, 300, 20);
+        var label = Text(world, card, name, -230, 300, 20);
         label.Color = new SKColor(SoftInk.Red, SoftInk.Green, SoftInk.Blue, 170);
         return label;
     }

@@ -41,6 +41,8 @@ internal static class HouseItemSmokeSteps
             finger.Do(() => Pick(w, ItemList, Item("bowl_2_2"))));
         yield return new LobbySmokeSteps.Step("house_bowl_use", () => Shown(HouseItemPopups.PlaceName), 0.3, () => tap(HouseItemPopups.PlaceName));
         yield return new LobbySmokeSteps.Step("house_bowl_placed", () => Placed("bowl_2_2") is not null && !Shown(HouseItemPopups.ItemUseName), 0.3, () =>
+            finger.Do(() => Pick(w, FoodList, Item("food_1"))));
+        yield return new LobbySmokeSteps.Step("house_food_video", () => Shown(HouseItemPopups.BuyFoodName + "VideoIcon"), 0.4, () =>
             finger.Do(() => Pick(w, FoodList, Item("food_2"))));
         yield return new LobbySmokeSteps.Step("house_food_use", () => Shown(HouseItemPopups.BuyFoodName), 0.4, () => tap(HouseItemPopups.BuyFoodName));
         yield return new LobbySmokeSteps.Step("house_food_bought", () => Shown(HouseItemPopups.SuccessName), 0.3, () => { });

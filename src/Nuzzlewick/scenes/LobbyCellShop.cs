@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Anim;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 using SkiaSharp;
@@ -66,8 +67,11 @@ internal static class LobbyCellShop
         card.Size = new Vector2(660, 160);
         card.Tint = ruby ? Lilac : SKColors.White;
 
-        mgr.body1 = Picture(world, row, "RowCell", "cell1_1", -252, -4);
-        mgr._id = Text(world, row, "RowNumber", -300, 52, 22);
+        // The kind's number sits inside the card above its picture, labelled, never on the card's border.
+        mgr.body1 = Picture(world, row, "RowCell", "cell1_1", -252, -18);
+        mgr.body1.GameObject.Scale = new Vector2(0.85f);
+        mgr._id = Text(world, row, "RowNumber", -252, 44, 22);
+        mgr._id.Color = SoftInk;
         mgr._name = Text(world, row, "RowName", -40, 48, 28);
         mgr._name.MaxWidth = 300;
 
@@ -123,8 +127,8 @@ internal static class LobbyCellShop
 
         shop._buyPriceText = Amount(world, pop, "BuyCheckPrice", CellMgr.CoinIcon, 0, -100, 36, out var icon);
         shop._buyPriceIcon = icon;
-        PillButton(world, pop, "BuyBuy", "ui_btn_pink", -125, -196, new Vector2(210, 76), "btn_yes", shop.BuyBuy);
-        PillButton(world, pop, "CellBuyChkPopClose1", "ui_btn_mint", 125, -196, new Vector2(210, 76), "btn_no", shop.CellBuyChkPopClose1);
+        AnswerPill(world, pop, "BuyBuy", true, -125, -196, new Vector2(210, 76), shop.BuyBuy);
+        AnswerPill(world, pop, "CellBuyChkPopClose1", false, 125, -196, new Vector2(210, 76), shop.CellBuyChkPopClose1);
     }
 
     private static void CreateSuccess(World world, GameObject root, CellPopMgr shop)
@@ -146,28 +150,60 @@ internal static class LobbyCellShop
 
     private static void CreateLevelUp(World world, GameObject root, CellPopMgr shop)
     {
-        var (pop, _) = Popup(world, root, "CellLevelUpPop", 320, PopupLook.Lobby("ui_panel_small", new Vector2(580, 500), -10), "btn_levelup", onBack: shop.LevelUpDetailPopClose);
+        var (pop, _) = Popup(world, root, "CellLevelUpPop", 320, PopupLook.Lobby("ui_panel_small", new Vector2(580, 580), -10), "btn_levelup", onBack: shop.LevelUpDetailPopClose);
         shop._cellLevelUpPop = pop;
-        Text(world, pop, "LevelUpAsk", 0, 160, 32, "cell_levelup_ask").MaxWidth = 500;
-        shop._cellIcon = Picture(world, pop, "LevelUpIcon", " ", -170, 40);
+        Text(world, pop, "LevelUpAsk", 0, 196, 32, "cell_levelup_ask").MaxWidth = 500;
+        shop._cellIcon = Picture(world, pop, "LevelUpIcon", " ", -170, 76);
 
-        Text(world, pop, "LevelNowCaption", 0, 92, 22, "label_level");
-        shop.celllv = Text(world, pop, "LevelNow", 0, 40, 46);
-        var arrow = Picture(world, pop, "LevelArrow", "ui_arrow", 90, 40);
+        Text(world, pop, "LevelNowCaption", 0, 128, 22, "label_level");
+        shop.celllv = Text(world, pop, "LevelNow", 0, 76, 46);
+        var arrow = Picture(world, pop, "LevelArrow", "ui_arrow", 90, 76);
         arrow.Size = new Vector2(48, 48);
         arrow.GameObject.Rotation = 90;
-        Text(world, pop, "LevelNextCaption", 180, 92, 22, "label_level");
-        shop.cellNextlv = Text(world, pop, "LevelNext", 180, 40, 46);
+        Text(world, pop, "LevelNextCaption", 180, 128, 22, "label_level");
+        shop.cellNextlv = Text(world, pop, "LevelNext", 180, 76, 46);
         shop.cellNextlv.Color = Rose;
 
-        shop._levelUpPriceText = Amount(world, pop, "LevelUpCost", CellMgr.CoinIcon, 0, -60, 34, out _);
-        PillButton(world, pop, "CellLevelUpBtn", "ui_btn_pink", -125, -168, new Vector2(210, 76), "btn_yes", shop.CellLevelUpBtn);
-        PillButton(world, pop, "LevelUpDetailPopClose", "ui_btn_mint", 125, -168, new Vector2(210, 76), "btn_no", shop.LevelUpDetailPopClose);
+        // What the level gives, before it is paid for.
+        var gain = Text(world, pop, "LevelUpGain", 0, -4, 26, width: 500);
+        gain.Color = SoftInk;
+        gain.ShrinkToFit = true;
+        gain.MinFontSize = 20;
+        gain.MaxHeight = 72;
+        shop._levelUpGain = gain;
 
-        // The success stands in for the question while it shows, so it keeps the question's hold on taps and its
-        // back key.
-        var (done, _) = Notice(world, root, "CellLevelUpSuccsePop", "cell_levelup_ok", 420, NoticeLook.Bubble, 330);
-        Modal(done, shop.LevelUpDetailPopClose);
+        shop._levelUpPriceText = Amount(world, pop, "LevelUpCost", CellMgr.CoinIcon, 0, -82, 34, out _);
+        AnswerPill(world, pop, "CellLevelUpBtn", true, -125, -196, new Vector2(210, 76), shop.CellLevelUpBtn);
+        AnswerPill(world, pop, "LevelUpDetailPopClose", false, 125, -196, new Vector2(210, 76), shop.LevelUpDetailPopClose);
+
+        CreateLevelUpDone(world, root, shop);
+    }
+
+    // The success stands in for the question while it shows, so it keeps the question's hold on taps and its back
+    // key. The new level springs in over the kind's picture with the gacha's golden burst behind it.
+    private static void CreateLevelUpDone(World world, GameObject root, CellPopMgr shop)
+    {
+        var (done, _) = Popup(world, root, "CellLevelUpSuccsePop", 420, PopupLook.Lobby("ui_panel_small", new Vector2(580, 500), -10), "btn_levelup", onBack: shop.LevelUpDetailPopClose);
         shop._cellLevelUpSuccsePop = done;
+
+        var stage = world.Create("LevelUpDoneStage", done);
+        stage.LocalPosition = new Vector3(0, 60, 0);
+        GachaPopupMachine.AddBurst(world, stage);
+        shop._levelUpDoneIcon = Picture(world, stage, "LevelUpDoneIcon", " ", 0, 36);
+
+        var badge = world.Create("LevelUpDoneBadge", stage);
+        badge.LocalPosition = new Vector3(0, -70, 0);
+        badge.AddComponent<Animator>().AddState("spring", new AnimationClip("spring", 0.5f)
+            .Scale(0, 0.1f).Scale(0.3f, 1.3f).Scale(0.5f, 1f));
+        var level = Text(world, badge, "LevelUpDoneLevel", 0, 0, 64);
+        level.Color = Rose;
+        level.OutlineColor = SKColors.White;
+        level.OutlineWidth = 6;
+        shop._levelUpDoneLevel = level;
+
+        var line = Text(world, done, "LevelUpDoneText", 0, -170, 28, "cell_levelup_ok", width: 500);
+        line.ShrinkToFit = true;
+        line.MinFontSize = 20;
+        line.MaxHeight = 80;
     }
 }

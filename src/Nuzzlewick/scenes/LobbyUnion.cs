@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzlewick.Core;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
 using static Nuzzlewick.Scenes.UiKit;
@@ -17,7 +18,7 @@ internal static class LobbyUnion
         Text(world, pop, "UnionInfo", 0, 190, 30, "union_info").MaxWidth = 480;
         union._pickSpr = Picture(world, pop, "UnionPick", "ham1_idle", 0, 50, new Vector2(170, 170));
         Text(world, pop, "UnionMystery", 0, 50, 64, text: "?").Color = Cream;
-        Amount(world, pop, "UnionPrice", CellMgr.RubyIcon, 0, -90, 34, out _).Text = UnionPopMgr.UnionPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Amount(world, pop, "UnionPrice", CellMgr.RubyIcon, 0, -90, 34, out _).Text = NumberText.Whole(UnionPopMgr.UnionPrice);
         PillButton(world, pop, "UnionAsk", "ui_btn_lilac", 0, -190, new Vector2(260, 84), "btn_union", union.UnionAsk);
 
         var (success, _) = Popup(world, root, "UnionSuccesPop", 340, PopupLook.Lobby("ui_panel_small", new Vector2(580, 580), 0), "newham");

@@ -68,7 +68,7 @@ internal static class TitleScreen
         trance._title = Picture(world, page, "TitlePicture", "title_en", 0, 300);
         trance._title.GameObject.AddComponent<Pulse>().Amount = 0.015f;
 
-        var tap = Text(world, page, "TapToStart", 0, -305, 46, "tap_to_start");
+        var tap = Text(world, page, "TapToStart", 0, -305, 46, "click_to_start");
         tap.OutlineColor = SKColors.White;
         tap.OutlineWidth = 6;
         tap.GameObject.AddComponent<Pulse>().Amount = 0.08f;

@@ -7,6 +7,11 @@ namespace Nuzzlewick.Scenes;
 // The kit's small popups: a notice with one line, and a question answered yes or no.
 internal static partial class UiKit
 {
+    // Every yes in the game is pink on the left and every no mint on the right, as on the quit dialog, so a player
+    // who learnt one question answers the next without reading.
+    public const string YesButton = "ui_btn_pink";
+    public const string NoButton = "ui_btn_mint";
+
     // A hidden notice: a speech bubble with one localised line, over a veil when the look has one. With onTap the
     // whole bubble is a button (a tap on it closes it); otherwise its owner closes it after a while. Its parts are
     // name + "Dim", "Card" and "Text".
@@ -56,9 +61,17 @@ internal static partial class UiKit
         Veil(world, pop, stem + "Dim", look.Veil);
         var card = Picture(world, pop, stem + "Card", "ui_panel_small", 0, 0).GameObject;
         Text(world, card, textName ?? stem + "Text", 0, look.TextY, look.TextSize, key, width: look.TextWidth);
-        Answer(world, card, stem + "Yes", "ui_btn_pink", "btn_yes", -look.AnswerX, look, onYes);
-        Answer(world, card, stem + "No", "ui_btn_mint", "btn_no", look.AnswerX, look, onNo);
+        Answer(world, card, stem + "Yes", YesButton, "btn_yes", -look.AnswerX, look, onYes);
+        Answer(world, card, stem + "No", NoButton, "btn_no", look.AnswerX, look, onNo);
         return pop;
+    }
+
+    // A yes or a no stretched to a size, for the questions laid out on their own cards.
+    public static GameObject AnswerPill(World world, GameObject parent, string name, bool yes, float x, float y, Vector2 size, Action onTap)
+    {
+        var button = PillButton(world, parent, name, yes ? YesButton : NoButton, x, y, size, yes ? "btn_yes" : "btn_no", onTap);
+        ButtonCaption(button.FindChild(name + "Text")!.GetComponent<Label>()!);
+        return button;
     }
 
     private static void Answer(World world, GameObject card, string name, string sprite, string key, float x, QuestionLook look, Action onTap) =>

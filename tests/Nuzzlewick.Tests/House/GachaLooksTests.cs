@@ -68,7 +68,7 @@ public class GachaLooksTests
     {
         using var gacha = new GachaWorld();
         var keys = gacha.Pop.GetComponentsInChildren<Label>(true).Select(l => l.Key).OfType<string>().ToList();
-        Assert.Superset(new HashSet<string> { "title_gacha", "gacha_info", "btn_spin", "gacha_nomoney", "gacha_result", "btn_take", "gacha_retry", "btn_spinagain", "label_new" }, keys.ToHashSet());
+        Assert.Superset(new HashSet<string> { "title_gacha", "gacha_info", "btn_spin", "gacha_nomoney", "gacha_result", "btn_take", "gacha_retry", "btn_watch", "label_new" }, keys.ToHashSet());
 
         foreach (var language in new[] { "ko", "en", "ru", "fr", "de", "es", "pt", "it", "tr", "th", "id", "vi" })
         {

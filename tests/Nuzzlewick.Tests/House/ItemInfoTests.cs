@@ -33,7 +33,7 @@ public class ItemInfoTests
         Assert.True(info._stat2Obj!.ActiveSelf);
         Assert.Equal(record.m_nValue.ToString(), info.ObjValue!.Text);
         Assert.Equal(record.m_nAction.ToString(), info.actionValue!.Text);
-        Assert.Equal(record.m_nID.ToString(), info._id!.Text);
+        Assert.Equal("No. " + record.m_nID.ToString(System.Globalization.CultureInfo.InvariantCulture), info._id!.Text);
         Assert.Contains(time, house.Host.ShownTexts);
     }
 

@@ -76,7 +76,7 @@ public class ItemUseTests
         Assert.Equal(explanation, use._ExpObj!.Key);
         Assert.Equal(record.m_nValue.ToString(), use.ObjValue!.Text);
         Assert.Equal(record.m_nAction.ToString(), use.actionValue!.Text);
-        Assert.Equal(record.m_nID.ToString(), use._id!.Text);
+        Assert.Equal("No. " + record.m_nID.ToString(System.Globalization.CultureInfo.InvariantCulture), use._id!.Text);
         Assert.True(use._apObj!.ActiveSelf);
         if (record.m_nType is >= 31 and <= 34)
         {
@@ -121,7 +121,7 @@ public class ItemUseTests
 
         house.Pick(4, second);
         Assert.True(house.IsShown(HouseItemPopups.BuyHouseName));
-        Assert.Equal("20000", house.Use._housePrice!.Text);
+        Assert.Equal("20,000", house.Use._housePrice!.Text);
         Assert.Equal("house_2", house.Use.Iconspr_house!.SpriteName);
         house.Buy(HouseItemPopups.BuyHouseName);
 
