@@ -61,7 +61,7 @@ public class TextSizeFloorTests
 
         foreach (var (screen, key) in new[]
         {
-            ("title", "tap_to_start"), ("lobby", "btn_settings"), ("house", "inv_funi"),
+            ("title", "click_to_start"), ("lobby", "btn_settings"), ("house", "inv_funi"),
             ("house", "inv_dental"), ("lobby", "quit_question"), ("house", "btn_gacha"),
         })
         {
