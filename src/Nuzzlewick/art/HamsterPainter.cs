@@ -58,9 +58,9 @@ internal static class HamsterPainter
         {
             var (w, h) = HamsterParts.Size(rest);
 
-            // A hat or a keepsake needs head room: the sleeping picture of a special hamster grows evenly up and down,
-            // so its centre, where the rig puts it, stays on the body.
-            if ((d.IsSpecial || HamsterWear.RisesAbove(d)) && rest == "_body3")
+            // A hat or a keepsake needs head room: the sleeping picture of a special hamster, and the body and head
+            // pictures of one with a keepsake, grow evenly up and down, so the centre, where the rig puts it, stays.
+            if ((d.IsSpecial && rest == "_body3") || (HamsterWear.RisesAbove(d) && rest is "_body1" or "_body2" or "_body3" or "_body5"))
             {
                 h += 64;
             }
