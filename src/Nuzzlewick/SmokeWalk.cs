@@ -34,6 +34,7 @@ internal sealed class SmokeWalk
         Directory.CreateDirectory(folder);
         if (gallery)
         {
+            AddSteps(HamsterPageSmoke.Gallery(World));
             AddGalleryPage(1);
         }
         else
@@ -148,8 +149,19 @@ internal sealed class SmokeWalk
             _steps.Add(new Step(step.Name, step.Ready, step.Settle, step.Act, step.Prepare));
         }
 
+        // The fifty hamsters at the dish's size, laid over the screen the walk has reached.
+        AddSteps(new[] { HamsterPageSmoke.InGame(World) });
+
         // Last, the shop's free reward: a whole video watched, then the rest countdown.
         foreach (var step in ShopSmoke.Steps(World, _finger))
+        {
+            _steps.Add(new Step(step.Name, step.Ready, step.Settle, step.Act, step.Prepare));
+        }
+    }
+
+    private void AddSteps(IEnumerable<LobbySmokeSteps.Step> steps)
+    {
+        foreach (var step in steps)
         {
             _steps.Add(new Step(step.Name, step.Ready, step.Settle, step.Act, step.Prepare));
         }

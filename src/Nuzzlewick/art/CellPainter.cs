@@ -16,6 +16,17 @@ internal static class CellPainter
         0xFF7A93, 0x7FB2FF, 0x6FDDA6, 0xB68CFF, 0xFFC35C, 0xFFA8D8, 0x72E2E8, 0xE4ECFF,
     };
 
+    // The sign each ruby kind wears on top, after the first hamster it hatches.
+    private static readonly Topper[] JewelSigns =
+    {
+        Topper.Sunflower, Topper.Heart, Topper.Flower, Topper.Snowflake, Topper.Star, Topper.Rainbow, Topper.Sparkles, Topper.Moon,
+    };
+
+    private static readonly Build[] JewelBuilds =
+    {
+        Build.Regular, Build.Chubby, Build.Slim, Build.Regular, Build.Slim, Build.Chubby, Build.Regular, Build.Chubby,
+    };
+
     private static readonly CoatPlan Plan = new(
         new SKRect(-26, 4, 26, 40),
         new SKPoint(-22, -22),
@@ -53,19 +64,42 @@ internal static class CellPainter
             return null;
         }
 
+        var look = Look(k);
         return name[cut..] switch
         {
-            "_1" => Pic.Centred(Size, Size, c => Body(c, k)),
-            "_2" => Pic.Centred(Size, Size, c => Face(c, k)),
+            "_1" => Pic.Centred(Size, Size, c => Body(c, k, look)),
+            "_2" => Pic.Centred(Size, Size, c => Face(c, k, look)),
             _ => null,
         };
     }
 
     // A whole cell, body and face, around the origin; used by the icons and illustrations.
-    public static void DrawCell(SKCanvas c, int k)
+    public static void DrawCell(SKCanvas c, int k) => DrawCell(c, k, Look(k));
+
+    public static void DrawCell(SKCanvas c, int k, HamsterDesign look)
     {
-        Body(c, k);
-        Face(c, k);
+        Body(c, k, look);
+        Face(c, k, look);
+    }
+
+    // The colours a cell is painted in: a coin kind's are its hamster's coat, a ruby kind's fur is its jewel.
+    public static HamsterDesign Look(int k)
+    {
+        if (k < FirstRuby)
+        {
+            return HamsterDesign.For(k);
+        }
+
+        var tint = Ink.Hex(Jewels[k - FirstRuby]);
+        return HamsterDesign.For(k) with
+        {
+            Fur = tint,
+            Iris = Ink.Darken(tint, 0.75f),
+            Topper = JewelSigns[k - FirstRuby],
+            Neck = Neckwear.None,
+            Build = JewelBuilds[k - FirstRuby],
+            Trim = Ink.Lighten(tint, 0.5f),
+        };
     }
 
     private static SKPath Outline(float wobble)
@@ -80,16 +114,15 @@ internal static class CellPainter
         return b.Detach();
     }
 
-    private static void Body(SKCanvas c, int k)
+    private static void Body(SKCanvas c, int k, HamsterDesign d)
     {
         Soft.Blush(c, 0, 44, 40, 7, Ink.Alpha(Ink.Hex(0x8A6A5A), 0.25f));
         if (k >= FirstRuby)
         {
-            Jewel(c, Ink.Hex(Jewels[k - FirstRuby]), k);
+            Jewel(c, d.Fur, k);
             return;
         }
 
-        var d = HamsterDesign.For(k);
         Soft.Oval(c, -26, -34, 11, 10, HamsterFeatures.EarFur(d), 2.5f);
         Soft.Oval(c, 26, -34, 11, 10, HamsterFeatures.EarFur(d), 2.5f);
         Soft.FlatOval(c, -26, -33, 6, 5, Ink.Mix(HamsterFeatures.Paw, d.Fur, 0.2f));
@@ -100,6 +133,21 @@ internal static class CellPainter
         // A jelly shine so cells read as something softer than a hamster.
         Soft.Highlight(c, -18, -24, 18, 10, 0.75f);
         Soft.Dot(c, 22, 22, 3, Ink.Alpha(SKColors.White, 0.7f));
+        c.Restore();
+    }
+
+    // A cell keeps its hamster's build: a chubby one's jelly is wider, a slim one's taller.
+    private static void Shape(SKCanvas c, Build build)
+    {
+        c.Translate(0, 44);
+        switch (build)
+        {
+            case Build.Chubby: c.Scale(1.12f, 0.92f); break;
+            case Build.Slim: c.Scale(0.88f, 1.04f); break;
+            default: break;
+        }
+
+        c.Translate(0, -44);
     }
 
     private static void Jewel(SKCanvas c, SKColor tint, int k)
@@ -120,9 +168,11 @@ internal static class CellPainter
         Soft.Sparkle(c, 30, -30, 9 + (k % 3), SKColors.White);
     }
 
-    private static void Face(SKCanvas c, int k)
+    private static void Face(SKCanvas c, int k, HamsterDesign d)
     {
-        var iris = k >= FirstRuby ? Ink.Darken(Ink.Hex(Jewels[k - FirstRuby]), 0.75f) : HamsterDesign.For(k).Iris;
+        c.Save();
+        Shape(c, d.Build);
+        var iris = d.Iris;
         foreach (var side in new[] { -1f, 1f })
         {
             Soft.FlatOval(c, side * 15, -6, 7, 8, iris);
@@ -148,5 +198,10 @@ internal static class CellPainter
                 Soft.Stroke(c, side * 34, 6, side * 44, 8, Ink.Alpha(HamsterFeatures.InkDark, 0.5f), 1.4f);
             }
         }
+
+        // What the hamster wears shows on its cell too, so the cell hints who will hatch.
+        HamsterWear.Neck(c, d, new SKPoint(0, 28), 100, 0.62f);
+        HamsterWear.Topper(c, d, new SKPoint(0, -38), 0.62f, 0f, 52f, (-Size / 2f) + 1f);
+        c.Restore();
     }
 }

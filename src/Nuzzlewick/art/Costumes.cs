@@ -44,7 +44,7 @@ internal static class Costumes
             return;
         }
 
-        var tint = d.Costume == Costume.Fairy ? Ink.Alpha(Ink.Hex(0xE9D8FF), 0.85f) : Ink.Alpha(Ink.Hex(0xE8F6FF), 0.85f);
+        var tint = d.Costume == Costume.Fairy ? Ink.Alpha(Ink.Hex(0xD8BCFF), 0.9f) : Ink.Alpha(Ink.Hex(0xB4DEFA), 0.9f);
         c.Save();
         c.Translate(at.X, at.Y);
         c.Scale(scale);
@@ -161,7 +161,7 @@ internal static class Costumes
         capBuilder.CubicTo(-40, -44, 40, -44, 38, 4);
         capBuilder.Close();
         using var cap = capBuilder.Detach();
-        Soft.Shape(c, cap, Ink.Hex(0x8CC3F0));
+        Soft.Shape(c, cap, Ink.Hex(0x5E9EE6));
         Soft.Box(c, new SKRect(-40, -6, 40, 10), 8, Ink.Hex(0xD9ECFF));
         for (var k = -3; k <= 3; k++)
         {

@@ -2,18 +2,27 @@ using SkiaSharp;
 
 namespace Nuzzlewick.Art;
 
-// Things to gnaw for healthy teeth: 1 a bundle of chew sticks, 2 a mineral stone, 3 a chew carrot.
+// Things to gnaw for healthy teeth, each drawn as its name says: sticks, a twig, a stone, a carrot and more.
 internal static class DentalPainter
 {
     public static void Draw(SKCanvas c, TierStyle s)
     {
         s.Aura(c, 65, 60, 66);
         Soft.Blush(c, 65, 112, 50, 6, Ink.Alpha(Ink.Hex(0x8A6A5A), 0.3f));
-        switch (s.Variant)
+        switch ((s.Tier * 10) + s.Variant)
         {
-            case 1: Sticks(c, s); break;
-            case 2: Stone(c, s); break;
-            default: Carrot(c, s); break;
+            case 11: Sticks(c, s); break;
+            case 12: DentalShapes.AppleTwig(c); break;
+            case 13: DentalShapes.HayCube(c, s); break;
+            case 21: Stone(c, s); break;
+            case 22: DentalShapes.WillowBall(c, s); break;
+            case 23: DentalShapes.Loofah(c, s); break;
+            case 31: DentalShapes.Crystal(c, s); break;
+            case 32: Carrot(c, s); break;
+            case 33: DentalShapes.HoneyRing(c, s); break;
+            case 41: Sticks(c, s); break;
+            case 42: DentalShapes.Pearl(c, s); break;
+            default: DentalShapes.Toothbrush(c, s); break;
         }
 
         s.Finish(c, new SKRect(4, 4, 126, 116));

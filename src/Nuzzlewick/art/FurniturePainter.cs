@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Nuzzlewick.Art;
 
-// Furniture to rest in: variant 1 a little hut, 2 a basket bed, 3 a round dome house.
+// Furniture to rest in, each piece drawn as its name says: huts, beds, a box, a nest, a hammock, a sofa and more.
 internal static class FurniturePainter
 {
     private static readonly SKColor Inside = Ink.Hex(0x6B4A3A);
@@ -11,11 +11,20 @@ internal static class FurniturePainter
     {
         s.Aura(c, 130, 120, 130);
         Soft.Blush(c, 130, 204, 110, 12, Ink.Alpha(Ink.Hex(0x8A6A5A), 0.3f));
-        switch (s.Variant)
+        switch ((s.Tier * 10) + s.Variant)
         {
-            case 1: Hut(c, s); break;
-            case 2: Bed(c, s); break;
-            default: Dome(c, s); break;
+            case 11: FurnitureShapes.CardboardBox(c); break;
+            case 12: FurnitureShapes.StrawNest(c); break;
+            case 13: Hut(c, s, false); break;
+            case 21: Bed(c, s); break;
+            case 22: Hut(c, s, true); break;
+            case 23: FurnitureShapes.Hammock(c, s); break;
+            case 31: FurnitureShapes.Sofa(c, s); break;
+            case 32: FurnitureShapes.TeacupBed(c, s); break;
+            case 33: FurnitureShapes.MushroomHouse(c, s); break;
+            case 41: Hut(c, s, false); break;
+            case 42: FurnitureShapes.CanopyBed(c, s); break;
+            default: FurnitureShapes.CloudBed(c, s); break;
         }
 
         s.Finish(c, new SKRect(10, 10, 250, 210));
@@ -28,11 +37,19 @@ internal static class FurniturePainter
         _ => Ink.Darken(s.Main, 0.18f),
     };
 
-    private static void Hut(SKCanvas c, TierStyle s)
+    private static void Hut(SKCanvas c, TierStyle s, bool logs)
     {
         var wall = new SKRect(46, 86, 214, 204);
-        Soft.Box(c, wall, 16, s.Main);
-        s.Grain(c, wall);
+        Soft.Box(c, wall, 16, logs ? TierStyle.Wood : s.Main);
+        if (logs)
+        {
+            FurnitureShapes.Logs(c, wall);
+        }
+        else
+        {
+            s.Grain(c, wall);
+        }
+
         using (var b = new SKPathBuilder())
         {
             b.MoveTo(24, 100);
@@ -97,39 +114,6 @@ internal static class FurniturePainter
         {
             Soft.Dot(c, 146 + (k * 20), 146 - (k * 3), 3, Ink.Alpha(SKColors.White, 0.8f));
         }
-    }
-
-    private static void Dome(SKCanvas c, TierStyle s)
-    {
-        using (var b = new SKPathBuilder())
-        {
-            b.MoveTo(28, 204);
-            b.CubicTo(28, 50, 232, 50, 232, 204);
-            b.Close();
-            using var dome = b.Detach();
-            Soft.Shape(c, dome, s.Main);
-            c.Save();
-            c.ClipPath(dome, SKClipOperation.Intersect, true);
-            var band = Ink.Alpha(s.Tier == 1 ? Ink.Darken(s.Main, 0.2f) : s.Trim, 0.7f);
-            Soft.Arc(c, 130, 204, 80, 86, 180f, 180f, band, 5f);
-            Soft.Arc(c, 130, 204, 50, 56, 180f, 180f, band, 5f);
-            c.Restore();
-        }
-
-        Door(c, 130, 204, 30, 50, s);
-        Soft.Stroke(c, 130, 82, 130, 46, Ink.Darken(TierStyle.Wood, 0.3f), 4f);
-        using (var b = new SKPathBuilder())
-        {
-            b.MoveTo(132, 46);
-            b.LineTo(166, 56);
-            b.LineTo(132, 66);
-            b.Close();
-            using var flag = b.Detach();
-            Soft.Shape(c, flag, s.Tier == 1 ? s.Accent : s.Gem, 2f);
-        }
-
-        s.Jewel(c, 70, 160, 8);
-        s.Jewel(c, 190, 160, 8);
     }
 
     private static void Door(SKCanvas c, float cx, float bottom, float rx, float h, TierStyle s)

@@ -36,10 +36,45 @@ internal static class HamsterCoat
             Soft.Shape(c, belly, d.Belly, 0f);
         }
 
+        PaintOverBelly(c, body, d, plan);
+
         var b = body.Bounds;
         Soft.Highlight(c, b.Left + (b.Width * 0.34f), b.Top + (b.Height * 0.22f), b.Width * 0.26f, b.Height * 0.16f, 0.5f);
         c.Restore();
         Soft.Stroke(c, body, Ink.Darken(d.Fur, 0.42f), Soft.Line);
+    }
+
+    // The marks that lie over the belly: a dark band round the middle and a pale blaze down the face.
+    private static void PaintOverBelly(SKCanvas c, SKPath body, HamsterDesign d, CoatPlan plan)
+    {
+        var b = body.Bounds;
+        if (d.Costume != Costume.None)
+        {
+            return;
+        }
+
+        if (d.Marking == Marking.Belt)
+        {
+            var band = plan.Belly.Height * 0.3f;
+            var y = plan.Belly.MidY - (band / 2f);
+            Soft.Box(c, new SKRect(b.Left - 4, y, b.Right + 4, y + band), band / 2f, d.Mark, 0f);
+        }
+        else if (d.Marking == Marking.Blaze)
+        {
+            using var blazeBuilder = new SKPathBuilder();
+            blazeBuilder.MoveTo(plan.Stripe[0]);
+            blazeBuilder.QuadTo(plan.Stripe[1], plan.Stripe[2]);
+            using var blaze = blazeBuilder.Detach();
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = plan.StripeWidth * 1.5f,
+                StrokeCap = SKStrokeCap.Round,
+                Color = Ink.Mix(d.Belly, SKColors.White, 0.5f),
+            };
+            c.DrawPath(blaze, paint);
+        }
     }
 
     private static void PaintMarking(SKCanvas c, SKPath body, HamsterDesign d, CoatPlan plan)
@@ -64,6 +99,11 @@ internal static class HamsterCoat
                 break;
             case Marking.Mask:
                 Soft.Oval(c, plan.Mask.MidX, plan.Mask.MidY, plan.Mask.Width / 2f, plan.Mask.Height / 2f, d.Mark, 0f);
+                break;
+            case Marking.Eyepatch:
+                // A round patch over one eye only, the way a pirate wears it.
+                var patch = plan.Mask.Height * 0.75f;
+                Soft.Oval(c, plan.Mask.Left + (plan.Mask.Width * 0.72f), plan.Mask.MidY, patch, patch, d.Mark, 0f);
                 break;
             case Marking.Cap:
                 using (var capBuilder = new SKPathBuilder())

@@ -11,6 +11,9 @@ internal enum Marking
     Spots,
     Cap,
     Bicolor,
+    Eyepatch,
+    Belt,
+    Blaze,
 }
 
 internal enum EarShape
@@ -53,7 +56,11 @@ internal sealed record HamsterDesign(
     EarShape Ears,
     EyeStyle EyeStyle,
     SKColor Iris,
-    Costume Costume)
+    Costume Costume,
+    Topper Topper = Topper.None,
+    Neckwear Neck = Neckwear.None,
+    Build Build = Build.Regular,
+    SKColor Trim = default)
 {
     public const int Count = 50;
     public const int FirstSpecial = 32;
@@ -95,17 +102,22 @@ internal sealed record HamsterDesign(
             fur = Ink.Mix(fur, Ink.Hex(Coats[(i + 5) % Coats.Length].Fur), 0.55f);
         }
 
-        var marking = (Marking)((pattern + ((i % Coats.Length) * 3)) % 7);
+        // Marks are kept a clear step darker than the fur so they still show when the picture is small.
+        var look = HamsterLooks.Rows[i];
         return new HamsterDesign(
             number,
             fur,
             Ink.Hex(coat.Belly),
-            Ink.Hex(coat.Mark),
-            marking,
-            (EarShape)((i * 5 / 3) % 3),
+            Ink.Darken(Ink.Hex(coat.Mark), 0.22f),
+            look.Marking,
+            look.Ears,
             (EyeStyle)((i * 3 + pattern) % 4),
             Ink.Hex(coat.Iris),
-            Costume.None);
+            Costume.None,
+            look.Topper,
+            look.Neck,
+            look.Build,
+            Ink.Hex(look.Trim));
     }
 
     private static HamsterDesign Special(int number)
@@ -124,6 +136,16 @@ internal sealed record HamsterDesign(
             Costume.Starry => (0x8D8FD8u, 0xE6E6FFu, 0xFFE27Au, Marking.Spots, EyeStyle.Sparkle),
             _ => (0xFFC8D8u, 0xFFFFFFu, 0x9AD7F0u, Marking.Bicolor, EyeStyle.Sparkle),
         };
+        // A few outfits add a neck trim so that pale hats on pale coats still tell the hamsters apart.
+        (Neckwear neck, uint trim) = costume switch
+        {
+            Costume.Winter => (Neckwear.Scarf, 0xE8485Au),
+            Costume.Chef => (Neckwear.Bandana, 0xE8485Au),
+            Costume.Crown => (Neckwear.BowTie, 0xE84A5Au),
+            Costume.Pumpkin => (Neckwear.Bell, 0x6CBF5Au),
+            Costume.Starry => (Neckwear.Bell, 0x4A4AB8u),
+            _ => (Neckwear.None, 0u),
+        };
         return new HamsterDesign(
             number,
             Ink.Hex(fur),
@@ -133,6 +155,8 @@ internal sealed record HamsterDesign(
             (EarShape)(number % 3),
             eyes,
             Ink.Hex(0x2E2236),
-            costume);
+            costume,
+            Neck: neck,
+            Trim: Ink.Hex(trim));
     }
 }

@@ -42,15 +42,31 @@ internal static class HamsterFront
     // The standing picture: every feature in place, paws folded on the belly.
     public static void Standing(SKCanvas c, HamsterDesign d)
     {
+        c.Save();
+        Shape(c, d.Build);
         Ear(c, d, -46, -70, -20, false);
         Ear(c, d, 46, -70, 20, true);
         Body(c, d, false);
         Feet(c);
+        HamsterWear.Neck(c, d, new SKPoint(0, 14), 104, 1f);
         HamsterFeatures.BlushAt(c, -44, -12, 14);
         HamsterFeatures.BlushAt(c, 44, -12, 14);
         Eyes(c, d);
         Place(c, -16, 26, -10, false, () => HamsterFeatures.Hand(c, 12, 10));
         Place(c, 16, 26, 10, true, () => HamsterFeatures.Hand(c, 12, 10));
+        HamsterWear.Topper(c, d, new SKPoint(0, -78), 1f, 0f, 44f);
+        c.Restore();
+    }
+
+    // A chubby hamster is drawn wider and a little lower, a slim one narrower and taller.
+    public static void Shape(SKCanvas c, Build build)
+    {
+        switch (build)
+        {
+            case Build.Chubby: c.Scale(1.16f, 0.92f); break;
+            case Build.Slim: c.Scale(0.84f, 1.05f); break;
+            default: break;
+        }
     }
 
     public static void Eyes(SKCanvas c, HamsterDesign d)

@@ -43,7 +43,12 @@ internal static class HamsterPainter
             return null;
         }
 
-        var d = HamsterDesign.For(number);
+        return Paint(HamsterDesign.For(number), rest);
+    }
+
+    // One picture of a given design; the suffix is what follows "ham{n}" in a sprite name.
+    public static SKBitmap? Paint(HamsterDesign d, string rest)
+    {
         if (rest == "_idle")
         {
             return Idle(d);
@@ -53,9 +58,9 @@ internal static class HamsterPainter
         {
             var (w, h) = HamsterParts.Size(rest);
 
-            // A hat needs head room: the sleeping picture of a special hamster grows evenly up and down,
-            // so its centre, where the rig puts it, stays on the body.
-            if (d.IsSpecial && rest == "_body3")
+            // A hat or a keepsake needs head room: the sleeping picture of a special hamster, and the body and head
+            // pictures of one with a keepsake, grow evenly up and down, so the centre, where the rig puts it, stays.
+            if ((d.IsSpecial && rest == "_body3") || (HamsterWear.RisesAbove(d) && rest is "_body1" or "_body2" or "_body3" or "_body5"))
             {
                 h += 64;
             }
@@ -77,10 +82,10 @@ internal static class HamsterPainter
         return null;
     }
 
-    // The standing hamster, a little taller for the special ones so their hats fit.
+    // The standing hamster, a little taller for the ones with hats or keepsakes so those fit.
     public static SKBitmap Idle(HamsterDesign d)
     {
-        if (!d.IsSpecial)
+        if (!d.IsSpecial && !HamsterWear.RisesAbove(d))
         {
             return Pic.Make(200, 200, c =>
             {

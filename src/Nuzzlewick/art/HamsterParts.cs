@@ -38,12 +38,16 @@ internal static class HamsterParts
     {
         switch (suffix)
         {
-            case "_body1": HamsterSide.Body(c, d); break;
+            case "_body1": HamsterSide.Body(c, d); Keepsake(c, d, new SKPoint(40, -46), 0.8f, 12f); break;
             case "_eye1": HamsterSide.Eye(c, d); break;
             case "_ear1": HamsterSide.Ears(c, d); break;
             case "_foot1": HamsterSide.Foot(c); break;
             case "_tail": HamsterSide.Tail(c, d); break;
-            case "_body2": HamsterFront.Body(c, d, true); break;
+            case "_body2":
+                HamsterFront.Body(c, d, true);
+                HamsterWear.Neck(c, d, new SKPoint(0, 14), 104, 1f);
+                Keepsake(c, d, new SKPoint(0, -78), 1f, 0f);
+                break;
             case "_eye2": HamsterFeatures.Eye(c, d, HamsterFront.EyeRadius, -1); break;
 
             // While chewing one eye squeezes shut with joy.
@@ -54,11 +58,21 @@ internal static class HamsterParts
             case "_cheek": HamsterFeatures.Pouch(c, d, 22, 19); break;
             case "_body3": DrawSleeping(c, d); break;
             case "_body4": HamsterPlay.Torso(c, d); break;
-            case "_body5": HamsterPlay.Head(c, d); break;
+            case "_body5": HamsterPlay.Head(c, d); Keepsake(c, d, new SKPoint(0, -44), 0.9f, 0f); break;
             case "_ear3": HamsterPlay.Ears(c, d); break;
             case "_eye4": HamsterPlay.Eye(c, d, -1); break;
             case "_eye5": HamsterPlay.Eye(c, d, 1); break;
             default: break;
+        }
+    }
+
+    // A body or head part carries the hamster's keepsake too, so it is the same hamster in every pose; glasses are
+    // left to the whole pictures, since the eye parts are drawn over the head.
+    private static void Keepsake(SKCanvas c, HamsterDesign d, SKPoint top, float scale, float tilt)
+    {
+        if (HamsterWear.RisesAbove(d))
+        {
+            HamsterWear.Topper(c, d, top, scale, tilt, 0f);
         }
     }
 

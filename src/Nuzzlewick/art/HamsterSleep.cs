@@ -25,6 +25,10 @@ internal static class HamsterSleep
 
     public static void Draw(SKCanvas c, HamsterDesign d)
     {
+        c.Save();
+        c.Translate(0, 10);
+        HamsterFront.Shape(c, d.Build);
+        c.Translate(0, -10);
         HamsterFront.Place(c, 4, -34, -24, false, () => HamsterFeatures.Ear(c, d, 16));
         HamsterFront.Place(c, 54, -34, 24, true, () => HamsterFeatures.Ear(c, d, 16));
         using (var rear = Soft.OvalPath(-12, 22, 80, 46))
@@ -40,8 +44,11 @@ internal static class HamsterSleep
         HamsterFeatures.BlushAt(c, 64, 14, 12);
         HamsterFront.Place(c, 11, -3, 0, false, () => HamsterFeatures.ClosedEye(c, 11, false));
         HamsterFront.Place(c, 51, -3, 0, false, () => HamsterFeatures.ClosedEye(c, 11, false));
+        HamsterWear.Neck(c, d, new SKPoint(31, 32), 80, 0.8f);
         HamsterFront.Place(c, 20, 38, -15, false, () => HamsterFeatures.Hand(c, 10, 8));
         HamsterFront.Place(c, 42, 38, 15, true, () => HamsterFeatures.Hand(c, 10, 8));
         HamsterFront.Place(c, -76, 56, -10, false, () => HamsterFeatures.Foot(c, 13, 7));
+        HamsterWear.Topper(c, d, HeadTop, 0.8f, 12f, 50f);
+        c.Restore();
     }
 }

@@ -2,27 +2,36 @@ using SkiaSharp;
 
 namespace Nuzzlewick.Art;
 
-// Toys: 1 a striped ball, 2 a tunnel log, 3 a stack of soft blocks.
+// Toys, each drawn as its name says: balls, a block, a tunnel, a seesaw, a swing and playground rides.
 internal static class ToyPainter
 {
     public static void Draw(SKCanvas c, TierStyle s)
     {
         s.Aura(c, 65, 62, 66);
         Soft.Blush(c, 65, 112, 50, 6, Ink.Alpha(Ink.Hex(0x8A6A5A), 0.3f));
-        switch (s.Variant)
+        switch ((s.Tier * 10) + s.Variant)
         {
-            case 1: Ball(c, s); break;
-            case 2: Tunnel(c, s); break;
-            default: Blocks(c, s); break;
+            case 11: Ball(c, s, Ink.Hex(0xF6F1E6)); break;
+            case 12: Block(c, new SKRect(23, 24, 107, 108)); break;
+            case 13: Ball(c, s, Ink.Hex(0xC99A66)); break;
+            case 21: Tunnel(c, s); break;
+            case 22: ToyShapes.Seesaw(c, s); break;
+            case 23: ToyShapes.Swing(c, s); break;
+            case 31: ToyShapes.Slide(c, s); break;
+            case 32: ToyShapes.MazeBox(c, s); break;
+            case 33: ToyShapes.BallPit(c, s); break;
+            case 41: ToyShapes.Carousel(c, s); break;
+            case 42: ToyShapes.Castle(c, s); break;
+            default: ToyShapes.FerrisWheel(c, s); break;
         }
 
         s.Finish(c, new SKRect(4, 4, 126, 116));
     }
 
-    private static void Ball(SKCanvas c, TierStyle s)
+    private static void Ball(SKCanvas c, TierStyle s, SKColor fill)
     {
         using var ball = Soft.OvalPath(65, 62, 48, 48);
-        Soft.Shape(c, ball, s.Main, 0f);
+        Soft.Shape(c, ball, fill, 0f);
         c.Save();
         c.ClipPath(ball, SKClipOperation.Intersect, true);
         var stripe = s.Tier == 1 ? s.Accent : s.Trim;
@@ -32,7 +41,7 @@ internal static class ToyPainter
         }
 
         c.Restore();
-        Soft.Stroke(c, ball, Ink.Darken(s.Main, 0.4f), Soft.Line);
+        Soft.Stroke(c, ball, Ink.Darken(fill, 0.4f), Soft.Line);
         if (s.Gems)
         {
             Soft.Star(c, 65, 62, 14, s.Gem);
@@ -56,28 +65,12 @@ internal static class ToyPainter
         Soft.Highlight(c, 80, 42, 24, 7, 0.55f);
     }
 
-    private static void Blocks(SKCanvas c, TierStyle s)
+    // One big wooden play block with a star on its face.
+    private static void Block(SKCanvas c, SKRect r)
     {
-        var colours = s.Tier == 1
-            ? new[] { TierStyle.Wood, s.Accent, Ink.Lighten(TierStyle.Wood, 0.3f) }
-            : new[] { s.Main, s.Trim, Ink.Lighten(s.Main, 0.35f) };
-        Block(c, 16, 62, colours[0], s, 0);
-        Block(c, 66, 62, colours[1], s, 1);
-        Block(c, 41, 14, colours[2], s, 2);
-    }
-
-    private static void Block(SKCanvas c, float x, float y, SKColor fill, TierStyle s, int k)
-    {
-        var r = new SKRect(x, y, x + 48, y + 48);
-        Soft.Box(c, r, 10, fill);
-        var mark = Ink.Darken(fill, 0.3f);
-        switch (k)
-        {
-            case 0: Soft.Heart(c, r.MidX, r.MidY, 10, s.Tier == 1 ? Ink.Hex(0xF7B6C2) : s.Gem, 1.5f); break;
-            case 1: Soft.Star(c, r.MidX, r.MidY, 13, s.Tier == 1 ? Ink.Hex(0xFFE08A) : s.Gem, 1.5f); break;
-            default: Soft.Dot(c, r.MidX, r.MidY, 9, Ink.Alpha(mark, 0.7f)); break;
-        }
-
-        Soft.Highlight(c, r.Left + 14, r.Top + 10, 10, 5, 0.6f);
+        Soft.Box(c, r, 14, TierStyle.Wood);
+        Soft.Box(c, SKRect.Inflate(r, -10, -10), 8, Ink.Lighten(TierStyle.Wood, 0.25f), 0f);
+        Soft.Star(c, r.MidX, r.MidY, r.Width * 0.27f, Ink.Hex(0xFFE08A), 1.5f);
+        Soft.Highlight(c, r.Left + (r.Width * 0.3f), r.Top + (r.Height * 0.2f), r.Width * 0.2f, r.Height * 0.1f, 0.6f);
     }
 }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Nuzzlewick.Art;
 
-// Running wheels on an A-frame stand: variant 1 open spokes, 2 a dotted disc, 3 a star hub.
+// Running wheels on an A-frame stand, each wheel's face drawn as its name says.
 internal static class WheelPainter
 {
     private const float Cx = 120;
@@ -19,11 +19,17 @@ internal static class WheelPainter
         Soft.Box(c, new SKRect(30, 238, 210, 254), 8, leg);
 
         Soft.Oval(c, Cx, Cy, R, R, Ink.Alpha(Ink.Lighten(s.Main, 0.65f), 0.85f), 0f);
-        switch (s.Variant)
+        switch ((s.Tier * 10) + s.Variant)
         {
-            case 1: Spokes(c, s); break;
-            case 2: Dotted(c, s); break;
-            default: StarHub(c, s); break;
+            case 12: WheelFaces.Bamboo(c, Cx, Cy, R); break;
+            case 13: Dotted(c, s); break;
+            case 22: WheelFaces.Stripes(c, Cx, Cy, R, s.Trim); break;
+            case 23: WheelFaces.Flower(c, Cx, Cy, Ink.Hex(0xFF9CC8)); break;
+            case 31: WheelFaces.Rainbow(c, Cx, Cy, R); break;
+            case 32: WheelFaces.Racing(c, Cx, Cy, R); break;
+            case 33 or 42: StarHub(c, s); break;
+            case 43: WheelFaces.Rocket(c, Cx, Cy, s.Gem); break;
+            default: Spokes(c, s); break;
         }
 
         using (var ring = Ring())

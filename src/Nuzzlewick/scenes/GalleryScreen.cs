@@ -27,6 +27,9 @@ internal static class GalleryScreen
         var root = world.Create("Gallery");
         CreateLanguageLines(world, root);
         CreateList(world, root);
+
+        // The fifty hamsters at the dish's size come first; a tap moves through the languages and then to the list.
+        HamsterPage.Show(world, HamsterPage.Languages[0]);
     }
 
     private static void CreateLanguageLines(World world, GameObject root)

@@ -17,6 +17,7 @@ public class SmokeTests
         Assert.Equal(Enumerable.Range(1, names.Count).Select(i => i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture)), numbers);
         Assert.EndsWith("_logo", names[0]);
         Assert.EndsWith("_shop_countdown", names[^1]);
+        Assert.Contains(names, n => n!.EndsWith("_hamsters_30px", StringComparison.Ordinal));
 
         // The lobby's popups are walked in every language of the walk, each chosen through the settings.
         foreach (var language in new[] { "", "_fr", "_ko", "_th" })
@@ -67,9 +68,14 @@ public class SmokeTests
         return sum / count;
     }
 
+    // The hamster page comes first, once in each review language, then the pages of every sprite.
     [DisplayFact]
-    public void The_gallery_smoke_walk_writes_every_gallery_page() =>
-        WalkAndCheck(40, "--gallery");
+    public void The_gallery_smoke_walk_writes_every_gallery_page()
+    {
+        var names = WalkAndCheck(40, "--gallery").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(new[] { "001_hamsters_en", "002_hamsters_fr", "003_hamsters_ko", "004_hamsters_th" }, names.Take(4));
+        Assert.EndsWith("_gallery_01", names[4]);
+    }
 
     private static string[] WalkAndCheck(int atLeast, params string[] mode)
     {
