@@ -278,6 +278,7 @@ public sealed partial class HamInfoPopMgr
         }
 
         _noRubyPop?.SetActive(true);
+        EftSoundMgr.refuseSound = true;
     }
 
     private void ShowLevelUp(string name, string titleKey)

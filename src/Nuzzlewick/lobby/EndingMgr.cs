@@ -4,16 +4,23 @@ using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 using Nuzzlewick.Save;
+using SkiaSharp;
 
 namespace Nuzzlewick.Lobby;
 
-// One entry of the endings list: the ending's picture, number and name; a tap opens its detail.
+// One entry of the endings list: the ending's picture, number and name; a tap opens its detail. An ending not
+// reached yet shows as a dark picture without its name, and a tap on it tells how many arrivals open it.
 public sealed class EndingMgr : Component
 {
     public EndDBInfo? m_End;
     public Sprite? icon;
     public Label? _id;
     public Label? _nameObj;
+
+    // A locked ending's picture, darkened so only its outline shows.
+    private static readonly SKColor LockedTint = new(70, 60, 70);
+
+    private bool IsReached => m_End is not null && GM.End_DB.TryGetValue(m_End.m_nID, out var live) && live.m_nAmount == 1;
 
     public void SetInfo(EndDBInfo end)
     {
@@ -23,6 +30,7 @@ public sealed class EndingMgr : Component
             icon.SpriteName = end.m_nName;
             icon.SizeToPicture();
             icon.GameObject.Scale = new Vector2(0.5f, 0.5f);
+            icon.Tint = IsReached ? SKColors.White : LockedTint;
         }
 
         if (_id is not null)
@@ -32,7 +40,7 @@ public sealed class EndingMgr : Component
 
         if (_nameObj is not null)
         {
-            _nameObj.Key = end.m_nName;
+            _nameObj.Key = IsReached ? end.m_nName : AlbumHamMgr.EmptyKey;
         }
     }
 
@@ -40,6 +48,13 @@ public sealed class EndingMgr : Component
     {
         if (EndingPopMgr.detailOnChk || m_End is null)
         {
+            return;
+        }
+
+        if (!IsReached)
+        {
+            LockedHint.hintText = HowToGet.Ending(m_End);
+            LockedHint.hintRefusedChk = true;
             return;
         }
 
