@@ -72,4 +72,27 @@ public sealed class NoticeTapTests
         var underBubble = new System.Numerics.Vector2(0, -150);
         Assert.NotEqual(LobbyDish.FullNoticeName, (lobby.World.TargetAt(underBubble) as Nuzzlewick.Platform.Runtime.Component)?.GameObject.Name);
     }
+
+    [Fact]
+    public void The_hamster_popup_closes_under_its_ruby_notice_and_takes_the_notice_with_it()
+    {
+        using var w = new Nuzzlewick.Tests.House.HamWorld();
+        GM.rubyCount = 10;
+        var ham = w.PlaceHam(3, -150, 60);
+        ham.m_Ham!.m_nsatiety = 40;
+        var bowl = w.PlaceBowl(24, 120, 40, food: 30);
+        w.Host.Step();
+        w.DragOnto(ham, bowl);
+        w.Host.TapAt(new System.Numerics.Vector2(120, 60));
+        w.Host.Step();
+        w.Tap(HouseHamPopups.TimeButtonName);
+        w.Tap(HouseHamPopups.RubyButtonName);
+        Assert.True(w.World.Find(HouseHamPopups.NoRubyPopName) is { ActiveInHierarchy: true });
+
+        w.Tap(HouseHamPopups.InfoCloseName);
+
+        Assert.False(w.World.Find(HouseHamPopups.InfoPopName) is { ActiveInHierarchy: true });
+        Assert.False(w.World.Find(HouseHamPopups.NoRubyPopName) is { ActiveInHierarchy: true });
+        Assert.Equal(0, Nuzzlewick.House.HamHouseMgr.menuChk2);
+    }
 }
