@@ -21,6 +21,7 @@ public sealed class LockedHint : Component
     public static bool hintRefusedChk;
 
     public GameObject? _pop;
+    public GameObject? _card;
     public Label? _text;
 
     private int _shownAtMenu;
@@ -72,6 +73,19 @@ public sealed class LockedHint : Component
         {
             _pop.LocalPosition = _pop.LocalPosition with { Y = hintY };
             _pop.SetActive(true);
+        }
+
+        // Under the planet the bubble's tail points up at it: the card is turned over, and its text with it
+        // turned back.
+        var flip = new System.Numerics.Vector2(1, hintY == GlobeY ? -1 : 1);
+        if (_card is not null)
+        {
+            _card.Scale = flip;
+        }
+
+        if (_text is not null)
+        {
+            _text.GameObject.Scale = flip;
         }
 
         hintY = ListY;

@@ -20,6 +20,7 @@ internal static class LobbyHints
         // A bubble with no veil and no button: it never takes a tap from the popup under it.
         (hint._pop, var text) = Notice(world, root, HintName, "album_locked_friend", Depth, NoticeLook.Bubble, LockedHint.ListY);
         hint._text = text;
+        hint._card = hint._pop.FindChild(HintName + "Card");
 
         // The longest hints (French, Russian) take three lines; past that they shrink rather than leave the bubble.
         text.ShrinkToFit = true;
