@@ -20,6 +20,11 @@ internal sealed class SceneDrawer
     private readonly List<PointerTargetItem> _targets = new(TargetRoom);
     private readonly List<int> _targetDepths = new(TargetRoom);
     private bool _anyDepth;
+    private Button? _hovered;
+
+    // A hovered button grows by its hover scale, but a wide one by no more than this many canvas units, so a long
+    // row lifts as gently as a round icon.
+    private const float MaxHoverGrowth = 16;
 
     // The items of the frame last drawn, to tell whether a new frame shows anything else.
     private DrawItem[] _shown = new DrawItem[ItemRoom];
@@ -47,6 +52,7 @@ internal sealed class SceneDrawer
         _targets.Clear();
         _targetDepths.Clear();
         _anyDepth = false;
+        _hovered = world.Hovered is { ShowsHover: true } hovered ? hovered : null;
         var roots = world.RootList;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -132,6 +138,10 @@ internal sealed class SceneDrawer
         }
 
         var placement = parent.Then(new Placement(new System.Numerics.Vector2(go.LocalPosition.X, go.LocalPosition.Y), go.Rotation, go.Scale));
+        if (_hovered is not null && _hovered.GameObject == go)
+        {
+            placement = Lifted(placement, _hovered);
+        }
 
         // Grid entries far outside their viewport are skipped, so long lists paint only what comes into view.
         if (clip is { } c0 && go.Parent?.GetComponent<Grid>() is not null && IsFarOutside(c0, placement.Position))
@@ -210,6 +220,15 @@ internal sealed class SceneDrawer
     }
 
     private const float CullMargin = 400;
+
+    // The hover look: the button and everything on it drawn a little larger about its centre.
+    private static Placement Lifted(in Placement placement, Button button)
+    {
+        var size = HitBox.SizeOf(button.GameObject, button.Size) * placement.Scale;
+        var side = MathF.Max(MathF.Abs(size.X), MathF.Abs(size.Y));
+        var scale = side > 0 ? MathF.Min(button.HoverScale, 1 + (MaxHoverGrowth / side)) : button.HoverScale;
+        return placement with { Scale = placement.Scale * scale };
+    }
 
     private static bool IsFarOutside(ClipRect clip, System.Numerics.Vector2 p) =>
         p.X < clip.Left - CullMargin || p.X > clip.Right + CullMargin || p.Y < clip.Bottom - CullMargin || p.Y > clip.Top + CullMargin;

@@ -235,6 +235,10 @@ public sealed class DesktopHost : IDisposable
 
         var down = Raylib.IsMouseButtonDown(MouseButton.Left);
         input |= down != _seenDown || (down && Raylib.GetMousePosition() != _seenMouse) || Raylib.GetMouseWheelMove() != 0;
+
+        // A mouse gliding over the window wakes it only when it enters or leaves a button, whose hover look then
+        // changes; a still mouse, or one moving over nothing that answers, lets the screen rest.
+        input |= !down && Raylib.GetMousePosition() != _seenMouse && World.HoverWouldChange(MouseOnCanvas(), Raylib.IsCursorOnScreen());
         input |= _buttonHeard;
         return input || _keyPressed;
     }

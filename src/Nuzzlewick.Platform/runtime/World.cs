@@ -161,6 +161,23 @@ public sealed class World
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>
+    /// Raised when the finger taps a button that has a handler, just before the handler runs: the game answers
+    /// every press from here (a tap sound) without each button asking for it.
+    /// </summary>
+    public event Action<Button>? Tapped;
+
+    /// <summary>The button the pointer hovers over now, or null.</summary>
+    public Button? Hovered => _pointer.Hovered;
+
+    /// <summary>
+    /// Whether the pointer resting at <paramref name="point"/> would hover over another button than the one it
+    /// hovers now, judged against what the last frame drew: the window wakes for such a move and for no other.
+    /// </summary>
+    public bool HoverWouldChange(System.Numerics.Vector2 point, bool present) => _pointer.HoverAt(point, present) != _pointer.Hovered;
+
+    internal void NoteTap(Button button) => Tapped?.Invoke(button);
+
     /// <summary>A live (active) object with this name, searching every root depth first.</summary>
     public GameObject? Find(string name)
     {

@@ -38,6 +38,9 @@ public static class Log
         }
     }
 
+    /// <summary>A detail for checking a run afterwards (each sound played, say), not a fact worth noticing.</summary>
+    public static void Debug(string message) => Write("DEBUG", message);
+
     public static void Info(string message) => Write("INFO", message);
 
     public static void Warn(string message) => Write("WARN", message);

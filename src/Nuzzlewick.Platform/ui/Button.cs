@@ -5,7 +5,8 @@ namespace Nuzzlewick.Platform.Ui;
 
 /// <summary>
 /// A tap target: pressing and releasing on it calls <see cref="OnClick"/>. While pressed the object shrinks a
-/// little (the pressed look). Its area is <see cref="Size"/>, or the object's sprite when that is zero. A button with a
+/// little (the pressed look); while the mouse rests on a button that can be tapped, it is drawn a little larger
+/// (<see cref="HoverScale"/>), which tells the player it answers. Its area is <see cref="Size"/>, or the object's sprite when that is zero. A button with a
 /// <see cref="RepeatInterval"/> keeps clicking while it is held on it, after <see cref="RepeatDelay"/>; a hold that has
 /// clicked so is not clicked once more by its release.
 /// </summary>
@@ -29,6 +30,15 @@ public sealed class Button : Component, IPointerTarget
     public bool Interactable { get; set; } = true;
 
     public bool IsPressed => _pressed;
+
+    /// <summary>True while the pointer hovers over this button without pressing it.</summary>
+    public bool IsHovered { get; private set; }
+
+    /// <summary>How much larger a hovered button is drawn; 1 gives it no hover look.</summary>
+    public float HoverScale { get; set; } = 1.06f;
+
+    /// <summary>Whether the button is drawn with its hover look now: hovered, tappable, and not pressed.</summary>
+    public bool ShowsHover => IsHovered && !_pressed && Interactable && OnClick is not null && HoverScale != 1;
 
     /// <summary>Seconds between the clicks of a hold; zero (the default) makes a hold one click at its release.</summary>
     public float RepeatInterval { get; set; }
@@ -55,9 +65,10 @@ public sealed class Button : Component, IPointerTarget
     {
         var repeated = _repeated;
         Release();
-        if (over && Interactable && !repeated)
+        if (over && Interactable && !repeated && OnClick is { } click)
         {
-            OnClick?.Invoke();
+            World.NoteTap(this);
+            click();
         }
     }
 
@@ -66,7 +77,13 @@ public sealed class Button : Component, IPointerTarget
     /// <summary>Calls the handler as a tap would.</summary>
     public void Click() => OnClick?.Invoke();
 
-    protected override void OnDisable() => Release();
+    protected override void OnDisable()
+    {
+        Release();
+        IsHovered = false;
+    }
+
+    internal void SetHovered(bool hovered) => IsHovered = hovered;
 
     protected override void Update()
     {

@@ -19,13 +19,25 @@ internal sealed class PointerRouter
 
     public PointerRouter(World world) => _world = world;
 
-    public void Reset() => _captured = null;
+    /// <summary>The button the mouse rests on while it is up, which is drawn with its hover look.</summary>
+    public Button? Hovered { get; private set; }
+
+    public void Reset()
+    {
+        _captured = null;
+        SetHovered(null);
+    }
 
     public void Forget(GameObject go)
     {
         if (_captured is Component c && c.GameObject == go)
         {
             _captured = null;
+        }
+
+        if (Hovered?.GameObject == go)
+        {
+            SetHovered(null);
         }
     }
 
@@ -71,6 +83,27 @@ internal sealed class PointerRouter
             HandOffToScroll(pointer.Position);
             _captured.PointerMove(pointer.Position);
         }
+
+        // A held finger shows the pressed look, never the hover look; the mouse alone hovers.
+        SetHovered(pointer.IsDown ? null : HoverAt(pointer.Position, pointer.Present));
+    }
+
+    /// <summary>The tappable button the pointer would hover over at <paramref name="point"/>, or null.</summary>
+    public Button? HoverAt(Vector2 point, bool present) =>
+        present && TopmostAt(_world.DrawnTargets, point, _ => true) is Button { Interactable: true, OnClick: not null, HoverScale: not 1 } button
+            ? button
+            : null;
+
+    private void SetHovered(Button? button)
+    {
+        if (Hovered != button)
+        {
+            Hovered?.SetHovered(false);
+            Hovered = button;
+        }
+
+        // Kept true every frame: a button hidden and shown again under a resting pointer forgot it on hiding.
+        button?.SetHovered(true);
     }
 
     /// <summary>What a press at <paramref name="point"/> would take now; null when it lands on nothing, a modal layer's backdrop included.</summary>

@@ -105,6 +105,7 @@ public sealed partial class GachaMgr : Component
         if (GM.coinCount < Price)
         {
             nomoneyPop?.SetActive(true);
+            EftSoundMgr.refuseSound = true;
             CancelInvoke(NoCoinPopClose);
             Invoke(NoCoinPopClose, NoCoinSeconds);
             return;

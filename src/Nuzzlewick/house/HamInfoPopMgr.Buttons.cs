@@ -17,6 +17,10 @@ public sealed partial class HamInfoPopMgr
     {
         _infoPop?.SetActive(false);
         _timePop?.SetActive(false);
+
+        // The popup's notices go with it rather than linger over the house.
+        NoRubyPopClose();
+        NoAdsPopClose();
         HamHouseMgr.menuChk2 = 0;
         HamHouseMgr.itemChk = 0;
     }
@@ -278,6 +282,7 @@ public sealed partial class HamInfoPopMgr
         }
 
         _noRubyPop?.SetActive(true);
+        EftSoundMgr.refuseSound = true;
     }
 
     private void ShowLevelUp(string name, string titleKey)

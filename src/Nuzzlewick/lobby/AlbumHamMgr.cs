@@ -5,7 +5,8 @@ using SkiaSharp;
 
 namespace Nuzzlewick.Lobby;
 
-// One album entry: an owned hamster's picture, number and name, or a black silhouette named "empty".
+// One album entry: an owned hamster's picture, number and name, or a black silhouette named "empty" whose press
+// tells where that hamster comes from.
 public sealed class AlbumHamMgr : Component
 {
     public const string EmptyKey = "empty";
@@ -39,8 +40,16 @@ public sealed class AlbumHamMgr : Component
 
     public void OnClick()
     {
-        if (AlbumPopMgr.detailOnChk || m_Ham is null || !IsOwned())
+        if (AlbumPopMgr.detailOnChk || m_Ham is null)
         {
+            return;
+        }
+
+        // A hamster not met yet has no page to show; the press says where it comes from instead.
+        if (!IsOwned())
+        {
+            LockedHint.hintText = HowToGet.Hamster(m_Ham);
+            LockedHint.hintRefusedChk = true;
             return;
         }
 

@@ -51,6 +51,17 @@ public sealed class CellPoolMgr : Component
         }
 
         BirthByKey();
+        HideFullNoticeWhenStale();
+    }
+
+    // The full-dish notice speaks of the dish as it is now: it goes as soon as there is room again, and when a
+    // popup covers the dish, so that it never sits over the popup taking its taps.
+    private void HideFullNoticeWhenStale()
+    {
+        if (_cellpullpop is { ActiveSelf: true } && (GM.cellCount < InGameMgr.CellLimit || InGameMgr.menuChk != LobbyMenu.None))
+        {
+            CellFullPopClose();
+        }
     }
 
     // Space presses Birth while no popup is open; held, it repeats as a held button does.
@@ -86,6 +97,7 @@ public sealed class CellPoolMgr : Component
         if (GM.cellCount >= InGameMgr.CellLimit)
         {
             _cellpullpop?.SetActive(true);
+            EftSoundMgr.refuseSound = true;
             return;
         }
 

@@ -1,3 +1,4 @@
+using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 
@@ -24,6 +25,7 @@ public sealed partial class CellPopMgr
         }
 
         _cellBuyFailPop?.SetActive(true);
+        EftSoundMgr.refuseSound = true;
         Invoke(NoCoinPopClose, NoCoinSeconds);
     }
 }

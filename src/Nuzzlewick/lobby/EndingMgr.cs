@@ -3,16 +3,23 @@ using Nuzzlewick.Core;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 using Nuzzlewick.Save;
+using SkiaSharp;
 
 namespace Nuzzlewick.Lobby;
 
-// One entry of the endings list: the ending's picture, number and name; a tap opens its detail.
+// One entry of the endings list: the ending's picture, number and name; a tap opens its detail. An ending not
+// reached yet shows as a dark picture without its name, and a tap on it tells how many arrivals open it.
 public sealed class EndingMgr : Component
 {
     public EndDBInfo? m_End;
     public Sprite? icon;
     public Label? _id;
     public Label? _nameObj;
+
+    // A locked ending's picture, darkened so only its outline shows.
+    private static readonly SKColor LockedTint = new(70, 60, 70);
+
+    private bool IsReached => m_End is not null && GM.End_DB.TryGetValue(m_End.m_nID, out var live) && live.m_nAmount == 1;
 
     public void SetInfo(EndDBInfo end)
     {
@@ -22,6 +29,7 @@ public sealed class EndingMgr : Component
             icon.SpriteName = end.m_nName;
             icon.SizeToPicture();
             icon.GameObject.Scale = new Vector2(0.5f, 0.5f);
+            icon.Tint = IsReached ? SKColors.White : LockedTint;
         }
 
         if (_id is not null)
@@ -31,7 +39,7 @@ public sealed class EndingMgr : Component
 
         if (_nameObj is not null)
         {
-            _nameObj.Key = end.m_nName;
+            _nameObj.Key = IsReached ? end.m_nName : AlbumHamMgr.EmptyKey;
         }
     }
 
@@ -39,6 +47,13 @@ public sealed class EndingMgr : Component
     {
         if (EndingPopMgr.detailOnChk || m_End is null)
         {
+            return;
+        }
+
+        if (!IsReached)
+        {
+            LockedHint.hintText = HowToGet.Ending(m_End);
+            LockedHint.hintRefusedChk = true;
             return;
         }
 

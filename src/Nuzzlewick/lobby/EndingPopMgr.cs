@@ -135,15 +135,26 @@ public sealed class EndingPopMgr : Component
                 continue;
             }
 
-            var entry = _endingObj(_grid.GameObject);
-            entry.GameObject.Name = EntryName(k);
-            entry.GameObject.SetActive(true);
-            entry.GameObject.Scale = new Vector2(0.9f, 0.9f);
-            entry.SetInfo(ending);
-            _grid.Reposition();
-            _scrollViewObj?.ResetPosition();
-            EndingList.Add(entry);
+            AddEntry(k, ending);
         }
+
+        // The next ending to reach closes the list, locked, so the player sees what the arrivals lead to.
+        if (HowToGet.NextEnding() is { } next)
+        {
+            AddEntry(next.m_nID, next);
+        }
+    }
+
+    private void AddEntry(int id, EndDBInfo ending)
+    {
+        var entry = _endingObj!(_grid!.GameObject);
+        entry.GameObject.Name = EntryName(id);
+        entry.GameObject.SetActive(true);
+        entry.GameObject.Scale = new Vector2(0.9f, 0.9f);
+        entry.SetInfo(ending);
+        _grid.Reposition();
+        _scrollViewObj?.ResetPosition();
+        EndingList.Add(entry);
     }
 
     public void ResetAlbum()
@@ -151,6 +162,10 @@ public sealed class EndingPopMgr : Component
         InGameMgr.menuChk = LobbyMenu.None;
         EndDetailPopClose();
         _endingPop?.SetActive(false);
+
+        // The reward's notice belongs to the endings: it goes with them.
+        CancelInvoke(RubyRewardPopClose);
+        RubyRewardPopClose();
     }
 
     public void EndDetailPopOpen()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nuzzlewick.Core;
+using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Platform.Ui;
@@ -88,6 +89,7 @@ public sealed class UnionPopMgr : Component
         if (GM.rubyCount < UnionPrice)
         {
             _noRubyPop?.SetActive(true);
+            EftSoundMgr.refuseSound = true;
             Invoke(NoRubyPopClose, NoRubySeconds);
             return;
         }

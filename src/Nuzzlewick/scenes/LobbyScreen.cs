@@ -27,6 +27,7 @@ internal static class LobbyScreen
             CounterRow(world, root, "CoinCount", "RubyCount", "CellCount", "HamsterCount");
         game.ShowCounters();
         var pool = LobbyDish.Create(world, root);
+        LobbyHints.Create(world, root);
         CreateButtons(world, root, game, pool);
 
         game._blackPan = Dim(world, root, BlackPanName, 200, 0.45f);

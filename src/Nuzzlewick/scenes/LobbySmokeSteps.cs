@@ -159,12 +159,12 @@ internal static class LobbySmokeSteps
             tap("UnionPopClose");
             tap("AlbumBtn");
         });
-        foreach (var step in PopupSmokeSteps.Album(Name("album"), Shown, tap))
+        foreach (var step in PopupSmokeSteps.Album(Name("album"), Shown, tap, finger.ScrollAndTap))
         {
             yield return step;
         }
 
-        foreach (var step in PopupSmokeSteps.Endings(Name("endings"), Shown, tap))
+        foreach (var step in PopupSmokeSteps.Endings(Name("endings"), Name("globe"), Shown, tap, finger.ScrollAndTap))
         {
             yield return step;
         }

@@ -57,6 +57,10 @@ internal static class LogoScreen
             effects._shopEft = bank[SoundBank.ShopSound];
             effects._levelupEft = bank[SoundBank.LevelupSound];
             effects._setEft = bank[SoundBank.SetSound];
+            effects._tapEft = bank[SoundBank.TapSound];
+            effects._popOpenEft = bank[SoundBank.PopOpenSound];
+            effects._popCloseEft = bank[SoundBank.PopCloseSound];
+            effects._refuseEft = bank[SoundBank.RefuseSound];
         });
 
         var pump = world.Create("GameService");

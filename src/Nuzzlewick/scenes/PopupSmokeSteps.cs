@@ -8,10 +8,19 @@ namespace Nuzzlewick.Scenes;
 // the menu state back at 0).
 internal static class PopupSmokeSteps
 {
-    // Opens the first hamster's detail, then closes the album and opens the endings.
-    public static IEnumerable<Step> Album(string name, Func<string, bool> shown, Action<string> tap)
+    // Presses the first hamster not met yet, whose hint says where it comes from, then opens the first hamster's
+    // detail, closes the album and opens the endings.
+    public static IEnumerable<Step> Album(string name, Func<string, bool> shown, Action<string> tap, Action<string, string> scrollAndTap)
     {
-        yield return new Step(name, () => shown(AlbumPopup.PopName), 0.5, () => tap(AlbumPopMgr.EntryName(0)));
+        yield return new Step(name, () => shown(AlbumPopup.PopName), 0.5, () =>
+        {
+            if (FirstLockedHamster() is { } locked)
+            {
+                scrollAndTap(AlbumPopup.ListName, AlbumPopMgr.EntryName(locked));
+            }
+        });
+        yield return new Step(name + "_locked", () => shown(LobbyHints.HintName) || FirstLockedHamster() is null, 0.4, () =>
+            scrollAndTap(AlbumPopup.ListName, AlbumPopMgr.EntryName(0)));
         yield return new Step(name + "_detail", () => shown(AlbumPopup.DetailName), 0.4, () =>
         {
             tap(AlbumPopup.DetailCloseName);
@@ -20,17 +29,40 @@ internal static class PopupSmokeSteps
         });
     }
 
-    // Opens the first reached ending's detail (the walk's full dish has reached it), then goes on to the shop.
-    public static IEnumerable<Step> Endings(string name, Func<string, bool> shown, Action<string> tap)
+    // Presses the next ending, still locked, for its hint, then opens the first reached ending's detail (the walk's
+    // full dish has reached it), and last presses the planet for its tally before going on to the shop.
+    public static IEnumerable<Step> Endings(string name, string globeName, Func<string, bool> shown, Action<string> tap, Action<string, string> scrollAndTap)
     {
         var first = EndingPopMgr.EntryName(0);
-        yield return new Step(name, () => shown(EndingPopup.PopName) && shown(first), 0.5, () => tap(first));
+        yield return new Step(name, () => shown(EndingPopup.PopName) && shown(first), 0.5, () =>
+        {
+            if (HowToGet.NextEnding() is { } next)
+            {
+                scrollAndTap(EndingPopup.ListName, EndingPopMgr.EntryName(next.m_nID));
+            }
+        });
+        yield return new Step(name + "_locked", () => shown(LobbyHints.HintName) || HowToGet.NextEnding() is null, 0.4, () =>
+            scrollAndTap(EndingPopup.ListName, first));
         yield return new Step(name + "_detail", () => shown(EndingPopup.DetailName), 0.4, () =>
         {
             tap(EndingPopup.DetailCloseName);
             tap(EndingPopup.CloseName);
-            tap("ShopBtn");
+            tap(HamMgr.TargetName);
         });
+        yield return new Step(globeName, () => shown(LobbyHints.HintName) && !shown(EndingPopup.PopName), 0.4, () => tap("ShopBtn"));
+    }
+
+    private static int? FirstLockedHamster()
+    {
+        for (var k = 0; k < Core.GM.Ham_DB.Count; k++)
+        {
+            if (Core.GM.Ham_DB.TryGetValue(k, out var ham) && ham.m_nAmount != 1)
+            {
+                return k;
+            }
+        }
+
+        return null;
     }
 
     // The settings and each of its pages; the cloud load is the last page, and whether its question or the

@@ -78,6 +78,7 @@ internal static partial class UiKit
         stem ??= name;
         var pop = Layer(world, parent, name, depth, look.Y);
         Modal(pop, onBack);
+        pop.AddComponent<PopSound>();
         if (look.Veil > 0)
         {
             Veil(world, pop, stem + "Dim", look.Veil);
@@ -107,6 +108,14 @@ internal static partial class UiKit
         }
 
         return (pop, card.GameObject);
+    }
+
+    // A veil that only dims: the taps go through it to what lies beneath.
+    public static GameObject DimVeil(World world, GameObject parent, string name, float alpha)
+    {
+        var go = world.Create(name, parent);
+        AddVeil(go, alpha, SKColors.Black, takesTaps: false);
+        return go;
     }
 
     private static void AddVeil(GameObject go, float alpha, SKColor colour, bool takesTaps = true)

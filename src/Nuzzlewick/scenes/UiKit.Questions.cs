@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nuzzlewick.Frontend;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 
@@ -12,15 +13,29 @@ internal static partial class UiKit
     public const string YesButton = "ui_btn_pink";
     public const string NoButton = "ui_btn_mint";
 
+    // The notices that tell the player a press was refused: a shortage, a full dish or house, a place taken, a
+    // service that did not answer.
+    private static readonly HashSet<string> RefusalKeys = new(StringComparer.Ordinal)
+    {
+        "nocoin", "noruby", "gacha_nomoney", "dish_full", "arlet1", "house_full", "item_here", "item_elsewhere",
+        "need_bowl", "bowls_full", "no_video", "not_signed_in", "link_fail", "cloud_save_fail", "cloud_load_fail", "photo_error",
+    };
+
     // A hidden notice: a speech bubble with one localised line, over a veil when the look has one. With onTap the
     // whole bubble is a button (a tap on it closes it); otherwise its owner closes it after a while. Its parts are
-    // name + "Dim", "Card" and "Text".
+    // name + "Dim", "Card" and "Text". The veil only dims: a notice never takes a tap meant for the popup under it,
+    // its close button above all. A notice that says no (its key among the refusals) sounds the refusal.
     public static (GameObject Pop, Label Text) Notice(World world, GameObject parent, string name, string key, int depth, NoticeLook look, float y = 0, Action? onTap = null)
     {
         var pop = Layer(world, parent, name, depth, y);
         if (look.Veil > 0)
         {
-            Veil(world, pop, name + "Dim", look.Veil);
+            DimVeil(world, pop, name + "Dim", look.Veil);
+        }
+
+        if (RefusalKeys.Contains(key))
+        {
+            pop.AddComponent<PopSound>().refusal = true;
         }
 
         var card = Picture(world, pop, name + "Card", "ui_bubble", 0, 0);
@@ -58,6 +73,7 @@ internal static partial class UiKit
 
         // A question is modal, and the back key answers it "no".
         Modal(pop, onNo);
+        pop.AddComponent<PopSound>();
         Veil(world, pop, stem + "Dim", look.Veil);
         var card = Picture(world, pop, stem + "Card", "ui_panel_small", 0, 0).GameObject;
         Text(world, card, textName ?? stem + "Text", 0, look.TextY, look.TextSize, key, width: look.TextWidth);

@@ -18,10 +18,17 @@ internal sealed class SoundBank
     public const string LevelupSound = "levelupSound";
     public const string SetSound = "setSound";
     public const string LogoJingle = "logoJingle";
+    public const string TapSound = "tapSound";
+    public const string PopOpenSound = "popOpenSound";
+    public const string PopCloseSound = "popCloseSound";
+    public const string RefuseSound = "refuseSound";
 
     // Music sits lower than effects so an effect over the music stays clear and the sum stays clean.
     private const float MusicPeak = 0.5f;
     private const float EffectPeak = 0.6f;
+
+    // The answers to presses follow nearly every tap, so they stay quieter than the effects of events.
+    private const float PressPeak = 0.4f;
 
     private static readonly (string Name, Func<Mix> Render, float Peak)[] Recipes =
     [
@@ -38,6 +45,10 @@ internal sealed class SoundBank
         (LevelupSound, Effects.Levelup, EffectPeak),
         (SetSound, Effects.Set, EffectPeak),
         (LogoJingle, Effects.LogoJingle, EffectPeak),
+        (TapSound, PressEffects.Tap, PressPeak),
+        (PopOpenSound, PressEffects.PopOpen, PressPeak),
+        (PopCloseSound, PressEffects.PopClose, PressPeak),
+        (RefuseSound, PressEffects.Refuse, EffectPeak),
     ];
 
     private readonly Dictionary<string, PcmClip> _clips;

@@ -39,14 +39,15 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
-    public void Only_reached_endings_are_listed()
+    public void The_reached_endings_are_listed_and_after_them_only_the_next_one_locked()
     {
         var lobby = Open();
 
-        Assert.Equal(new[] { 0, 1 }, EndingPopMgr.EndingList.Select(e => e.m_End!.m_nID));
-        Assert.False(lobby.Showing(EndingPopMgr.EntryName(2)));
+        Assert.Equal(new[] { 0, 1, 2 }, EndingPopMgr.EndingList.Select(e => e.m_End!.m_nID));
+        Assert.False(lobby.Showing(EndingPopMgr.EntryName(3)));
         Assert.Equal("2", EndingPopMgr.EndingList[1]._id!.Shown);
         Assert.Equal(Localization.Text("ending2"), EndingPopMgr.EndingList[1]._nameObj!.Shown);
+        Assert.Equal(Localization.Text("empty"), EndingPopMgr.EndingList[2]._nameObj!.Shown);
     }
 
     [Fact]

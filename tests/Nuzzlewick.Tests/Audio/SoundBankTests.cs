@@ -17,7 +17,7 @@ public sealed class SoundBankTests : IClassFixture<SoundBankFixture>
     public static TheoryData<string> OneShots => new()
     {
         "hitSound", "getSound", "cameraSound", "coinSound", "slotSound", "sendSound", "shopSound",
-        "levelupSound", "setSound", "logoJingle",
+        "levelupSound", "setSound", "logoJingle", "tapSound", "popOpenSound", "popCloseSound", "refuseSound",
     };
 
     public static TheoryData<string> Every
@@ -40,7 +40,8 @@ public sealed class SoundBankTests : IClassFixture<SoundBankFixture>
         string[] expected =
         [
             "titleBgm", "robyBgm", "houseBgm", "hitSound", "getSound", "cameraSound", "coinSound", "slotSound",
-            "sendSound", "shopSound", "levelupSound", "setSound", "logoJingle",
+            "sendSound", "shopSound", "levelupSound", "setSound", "logoJingle", "tapSound", "popOpenSound",
+            "popCloseSound", "refuseSound",
         ];
 
         Assert.Equal(expected.Order(), _bank.All.Select(c => c.Name).Order());
@@ -92,6 +93,10 @@ public sealed class SoundBankTests : IClassFixture<SoundBankFixture>
     [InlineData("levelupSound", 0.5, 2.5)]
     [InlineData("setSound", 0.1, 1.0)]
     [InlineData("logoJingle", 1.5, 5.0)]
+    [InlineData("tapSound", 0.05, 0.3)]
+    [InlineData("popOpenSound", 0.1, 0.6)]
+    [InlineData("popCloseSound", 0.1, 0.6)]
+    [InlineData("refuseSound", 0.2, 0.8)]
     public void One_shots_are_short_and_do_not_loop(string name, double shortest, double longest)
     {
         var clip = _bank[name];
@@ -121,5 +126,42 @@ public sealed class SoundBankTests : IClassFixture<SoundBankFixture>
     {
         var again = SoundBank.Synthesize();
         Assert.All(_bank.All, clip => Assert.Equal(clip.Samples, again[clip.Name].Samples));
+    }
+
+    // The answers to presses follow nearly every tap: each is quieter than the event effects, and the refusal is
+    // heard as a low sound, its crossings of zero far fewer than the tap's, so it is never taken for a press that
+    // worked.
+    [Fact]
+    public void The_tap_is_the_quietest_answer_and_the_refusal_sits_far_below_it_in_pitch()
+    {
+        var tap = _bank["tapSound"].Samples;
+        var refuse = _bank["refuseSound"].Samples;
+
+        Assert.True(ClipMeasure.Peak(tap) < ClipMeasure.Peak(_bank["hitSound"].Samples));
+        Assert.True(ClipMeasure.Peak(_bank["popOpenSound"].Samples) < ClipMeasure.Peak(_bank["coinSound"].Samples));
+        Assert.True(CrossingsPerSecond(refuse) < CrossingsPerSecond(tap) / 2, $"refusal {CrossingsPerSecond(refuse):F0}/s, tap {CrossingsPerSecond(tap):F0}/s");
+    }
+
+    // Zero crossings a second over the loud part of a clip: a plain measure of how high it sounds.
+    private static double CrossingsPerSecond(short[] samples)
+    {
+        var floor = ClipMeasure.Peak(samples) * short.MaxValue * 0.1;
+        var crossings = 0;
+        var loud = 0;
+        for (var i = 1; i < samples.Length; i++)
+        {
+            if (Math.Abs((int)samples[i]) < floor && Math.Abs((int)samples[i - 1]) < floor)
+            {
+                continue;
+            }
+
+            loud++;
+            if ((samples[i] >= 0) != (samples[i - 1] >= 0))
+            {
+                crossings++;
+            }
+        }
+
+        return crossings * 44100.0 / Math.Max(1, loud);
     }
 }

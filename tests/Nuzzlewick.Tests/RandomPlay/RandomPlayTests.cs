@@ -71,10 +71,21 @@ public sealed class RandomPlayTests
             }
         }
 
-        var seed = Enumerable.Range(1, 50).First(s => RandomPlayer.Steps(s, 60).Any(p => p.Kind == PlayKind.DragHamster));
-        var steps = RandomPlayer.Steps(seed, 60);
-        var (played, failure) = RandomPlayer.Play(steps, Plant);
-        Assert.True(dragged, "the player never dragged a hamster in the house");
+        // The first seed whose player reaches the house and drags a hamster there: which seed that is follows the
+        // buttons the screens draw, so it is searched for rather than fixed.
+        var (seed, steps, played, failure) = (0, (IReadOnlyList<PlayStep>)Array.Empty<PlayStep>(), 0, (string?)null);
+        foreach (var candidate in Enumerable.Range(1, 50).Where(s => RandomPlayer.Steps(s, 60).Any(p => p.Kind == PlayKind.DragHamster)))
+        {
+            seed = candidate;
+            steps = RandomPlayer.Steps(seed, 60);
+            (played, failure) = RandomPlayer.Play(steps, Plant);
+            if (dragged)
+            {
+                break;
+            }
+        }
+
+        Assert.True(dragged, "no player of the first 50 seeds dragged a hamster in the house");
         Assert.NotNull(failure);
         Assert.StartsWith("placed hamster not owned", failure, StringComparison.Ordinal);
 
