@@ -149,7 +149,10 @@ public class NextGoalsTests
 
             // The lobby's scan has marked every ending the count reaches; the line names the first one it does not.
             Assert.Equal(expected, Drawn(lobby, "EndingNext"));
-            Assert.Equal(GM.End_DB.Values.Count(e => e.m_nValue <= arrived), EndingPopMgr.EndingList.Count);
+            // The list holds the reached endings and, last, the locked one the line names.
+            var reached = GM.End_DB.Values.Count(e => e.m_nValue <= arrived);
+            var locked = GM.End_DB.Values.Any(e => e.m_nValue > arrived) ? 1 : 0;
+            Assert.Equal(reached + locked, EndingPopMgr.EndingList.Count);
         }
         finally
         {
