@@ -18,6 +18,9 @@ internal static class HouseScreen
     public const int UiDepth = 100;
     public const int UsePanDepth = 90;
 
+    // The guidance's hand points at the use popups' buttons too, so it stands over them and under the notices.
+    public const int GuideDepth = 350;
+
     public static void Build(World world)
     {
         var root = world.Create(RootName);
@@ -40,6 +43,7 @@ internal static class HouseScreen
         HouseScreenList.Create(world, ui, mgr);
         HouseScreenNotices.Create(world, root, mgr);
         mgr._quitPop = QuitDialog(world, root, mgr.QuitYes, mgr.QuitNo);
+        GuideLayer.Create(world, root, GuideDepth, mgr._quitPop);
         Fades.Create(world, root);
     }
 

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Nuzzlewick.Core;
+using Nuzzlewick.House;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+
+namespace Nuzzlewick.Frontend;
+
+// The first-run guidance on the lobby and the house: a hand that bounces over what to press next, a ring around it
+// and a hint above, all pictures that take no taps, so a press meant for the button under them reaches it. The steps
+// pass by what the player does; at the end the help pages are offered once.
+public sealed class GuideMgr : Component, IMotion
+{
+    public const float BounceHeight = 16;
+    public const float BouncePeriod = 0.9f;
+    public const float DragPeriod = 2.2f;
+    public const float OfferDelay = 1.5f;
+
+    // After this long without a touch the hand holds still, so an idle window can rest; it stays shown.
+    public const float RestAfter = 15f;
+
+    // The hint's bubble keeps this far inside the canvas's sides and below its top.
+    private const float HintHalfWidth = 215;
+    private const float HintAbove = 62;
+    private const float HintTop = 470;
+    private const float HandHalfHeight = 62;
+
+    // The ring's picture is this radius at scale 1; it is scaled to circle its target.
+    public const float RingRadius = 100;
+
+    public GameObject? _hand;
+    public GameObject? _ring;
+    public GameObject? _hint;
+    public Label? _hintText;
+    public GameObject? _helpAsk;
+    public GameObject? _helpPop;
+    public GameObject?[] _pages = new GameObject?[3];
+
+    // Layers over the screen (the quit dialog, a welcome card) under which nothing should be pointed at.
+    public List<GameObject> _covers = new();
+
+    private float _time;
+    private int _lastCells;
+    private int _lastHams;
+    private bool _offerQueued;
+    private bool _shown;
+
+    public float NextChangeIn => _shown && World.SecondsSinceInput < RestAfter ? 0 : float.PositiveInfinity;
+
+    protected override void Start()
+    {
+        _lastCells = GM.cellCount;
+        _lastHams = GM.hamCount;
+
+        // Arriving in the house is the house step done.
+        if (World.CurrentScreen == 3)
+        {
+            FirstGuide.Advance(FirstGuide.House);
+        }
+
+        Show(null);
+    }
+
+    protected override void Update()
+    {
+        if (World.CurrentScreen == 3)
+        {
+            HouseGuide.Watch();
+        }
+        else
+        {
+            WatchLobby();
+        }
+
+        if (FirstGuide.Step == FirstGuide.HelpOffer && !_offerQueued)
+        {
+            _offerQueued = true;
+            Invoke(HelpOffer, OfferDelay);
+        }
+
+        if (World.SecondsSinceInput < RestAfter)
+        {
+            _time += World.Clock.DeltaTime;
+        }
+
+        GuideAim? aim = null;
+        if (FirstGuide.Active && !Covered())
+        {
+            aim = World.CurrentScreen == 3 ? HouseGuide.Aim(World) : LobbyGuide.Aim(World);
+        }
+
+        Show(aim);
+    }
+
+    // The offer shows once: it counts as made the moment it is on screen, whatever the answer.
+    public void HelpOffer()
+    {
+        if (FirstGuide.Step != FirstGuide.HelpOffer)
+        {
+            return;
+        }
+
+        FirstGuide.Advance(FirstGuide.HelpOffer);
+        _helpAsk?.SetActive(true);
+    }
+
+    public void HelpYes()
+    {
+        _helpAsk?.SetActive(false);
+        _helpPop?.SetActive(true);
+        ShowPage(0);
+    }
+
+    public void HelpNo() => _helpAsk?.SetActive(false);
+
+    public void HelpNext1() => ShowPage(1);
+
+    public void HelpNext2() => ShowPage(2);
+
+    public void HelpClose()
+    {
+        ShowPage(-1);
+        _helpPop?.SetActive(false);
+    }
+
+    // A birth raises the dish's count; a send lowers it as the cells hatch, and the hamsters raise the arrivals.
+    private void WatchLobby()
+    {
+        if (FirstGuide.Step == FirstGuide.Birth && GM.cellCount > _lastCells)
+        {
+            FirstGuide.Advance(FirstGuide.Birth);
+        }
+        else if (FirstGuide.Step == FirstGuide.Send && (GM.cellCount < _lastCells || GM.hamCount > _lastHams))
+        {
+            FirstGuide.Advance(FirstGuide.Send);
+        }
+
+        _lastCells = GM.cellCount;
+        _lastHams = GM.hamCount;
+    }
+
+    private bool Covered()
+    {
+        foreach (var cover in _covers)
+        {
+            if (cover.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return _helpAsk?.ActiveInHierarchy == true || _helpPop?.ActiveInHierarchy == true;
+    }
+
+    private void Show(GuideAim? aim)
+    {
+        _shown = aim is not null;
+        _hand?.SetActive(_shown);
+        _ring?.SetActive(_shown);
+        _hint?.SetActive(_shown);
+        if (aim is not { } a)
+        {
+            return;
+        }
+
+        var at = a.Target.WorldPosition;
+        Vector2 finger;
+        Vector2 ringAt;
+        float top;
+        if (a.DragTo is { } to)
+        {
+            // The finger rests on the hamster, carries it over to the bowl, rests there, and starts again.
+            var end = to.WorldPosition;
+            var phase = (_time % DragPeriod) / DragPeriod;
+            var carry = Math.Clamp((phase - 0.2f) / 0.6f, 0, 1);
+            carry = carry * carry * (3 - (2 * carry));
+            finger = Vector2.Lerp(at, end, carry);
+            ringAt = end;
+            top = MathF.Max(at.Y, end.Y);
+        }
+        else
+        {
+            var wave = MathF.Abs(MathF.Sin(_time * MathF.PI / BouncePeriod));
+            finger = at + new Vector2(0, a.Reach + (wave * BounceHeight));
+            ringAt = at;
+            top = at.Y + a.Reach + BounceHeight;
+        }
+
+        Place(_hand, finger + new Vector2(0, HandHalfHeight));
+        Place(_ring, ringAt);
+        if (_ring is not null)
+        {
+            var breath = 1 + (0.06f * MathF.Sin(_time * MathF.Tau / 1.4f));
+            _ring.Scale = new Vector2(breath * (a.Reach + 14) / RingRadius);
+        }
+
+        // The hint stands still above the hand's highest point, inside the canvas.
+        var hintY = MathF.Min(top + (2 * HandHalfHeight) + HintAbove, HintTop);
+        var hintX = Math.Clamp(at.X, -360 + HintHalfWidth, 360 - HintHalfWidth);
+        Place(_hint, new Vector2(hintX, hintY));
+        if (_hintText is not null && _hintText.Key != a.HintKey)
+        {
+            _hintText.Key = a.HintKey;
+        }
+    }
+
+    private static void Place(GameObject? go, Vector2 at)
+    {
+        if (go is not null)
+        {
+            go.LocalPosition = new Vector3(at.X, at.Y, go.LocalPosition.Z);
+        }
+    }
+
+    private void ShowPage(int index)
+    {
+        for (var i = 0; i < _pages.Length; i++)
+        {
+            _pages[i]?.SetActive(i == index);
+        }
+    }
+}

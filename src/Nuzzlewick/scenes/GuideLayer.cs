@@ -1,0 +1,69 @@
+using System.Numerics;
+using Nuzzlewick.Art;
+using Nuzzlewick.Frontend;
+using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
+using static Nuzzlewick.Scenes.UiKit;
+
+namespace Nuzzlewick.Scenes;
+
+// The first-run guidance on a screen: the hand, its ring and its hint in a layer of their own that holds only
+// pictures and a text, so every tap passes through it; then the one-time help offer and the help pages it opens.
+//   GuideMgr GuideLayer.Create(World world, GameObject root, int depth, params GameObject?[] covers)
+// The depth puts the hand over the buttons it may point at; the covers are layers under which it hides.
+internal static class GuideLayer
+{
+    public const string LayerName = "Guide";
+    public const string HandName = "GuideHand";
+    public const string RingName = "GuideRing";
+    public const string HintName = "GuideHint";
+    public const string HintTextName = "GuideHintText";
+    public const string AskName = "GuideHelpAsk";
+    public const string AskYesName = "GuideHelpAskYes";
+    public const string AskNoName = "GuideHelpAskNo";
+    public const string HelpPopName = "GuideHelpPop";
+
+    // The offer and the pages stand over every popup of either screen, under the welcome card and the quit dialog.
+    public const int AskDepth = 460;
+    public const int HelpDepth = 470;
+
+    public static GuideMgr Create(World world, GameObject root, int depth, params GameObject?[] covers)
+    {
+        var layer = world.Create(LayerName, root);
+        layer.AddComponent<Panel>().Depth = depth;
+        var guide = layer.AddComponent<GuideMgr>();
+        guide._covers.AddRange(covers.OfType<GameObject>());
+
+        guide._ring = Picture(world, layer, RingName, GuidePainter.Ring, 0, 0).GameObject;
+        guide._hand = Picture(world, layer, HandName, GuidePainter.Hand, 0, 0).GameObject;
+
+        // The hint's bubble points down at the hand; its line wraps in two and shrinks before it leaves the bubble.
+        var bubble = Picture(world, layer, HintName, "ui_bubble", 0, 0);
+        bubble.Size = new Vector2(440, 170);
+        var hint = Text(world, bubble.GameObject, HintTextName, 0, 14, 30, width: 384);
+        hint.ShrinkToFit = true;
+        hint.MinFontSize = 20;
+        hint.MaxHeight = 104;
+        hint.MaxLines = 2;
+        guide._hint = bubble.GameObject;
+        guide._hintText = hint;
+
+        CreateHelpOffer(world, root, guide);
+        return guide;
+    }
+
+    // A small card with a hamster peeking over it asks once whether to see the help pages; yes opens them.
+    private static void CreateHelpOffer(World world, GameObject root, GuideMgr guide)
+    {
+        var ask = Question(world, root, AskName, "guide_help_ask", AskDepth, QuestionLook.Small, guide.HelpYes, guide.HelpNo);
+        var card = ask.FindChild(AskName + "Card")!;
+        var peek = Picture(world, card, AskName + "Hamster", "ham1_idle", 0, 196, new Vector2(130, 120));
+        peek.GameObject.AddComponent<Pulse>().Amount = 0.05f;
+        guide._helpAsk = ask;
+
+        var (help, pages) = HelpPages.Create(world, root, "Guide", HelpDepth, guide.HelpNext1, guide.HelpNext2, guide.HelpClose);
+        Modal(help, guide.HelpClose);
+        guide._helpPop = help;
+        guide._pages = pages;
+    }
+}
