@@ -11,14 +11,18 @@ internal static class GuidePainter
 
     public static readonly string[] Names = { Hand, Ring };
 
+    public const int HandWidth = 120;
+    public const int HandHeight = 124;
+    public const int RingSize = 200;
+
     private static readonly SKColor Fur = Ink.Hex(0xF5B26B);
     private static readonly SKColor Belly = Ink.Hex(0xFFF1DC);
     private static readonly SKColor Glow = Ink.Hex(0xFFD35C);
 
     public static SKBitmap? Paint(string name) => name switch
     {
-        Hand => Pic.Centred(120, 124, Paw),
-        Ring => Pic.Centred(200, 200, Halo),
+        Hand => Pic.Centred(HandWidth, HandHeight, Paw),
+        Ring => Pic.Centred(RingSize, RingSize, Halo),
         _ => null,
     };
 

@@ -23,10 +23,17 @@ public sealed class GuideMgr : Component, IMotion
     private const float HintHalfWidth = 215;
     private const float HintAbove = 62;
     private const float HintTop = 470;
-    private const float HandHalfHeight = 62;
+    public const float HandHalfHeight = Art.GuidePainter.HandHeight / 2f;
 
     // The ring's picture is this radius at scale 1; it is scaled to circle its target.
-    public const float RingRadius = 100;
+    public const float RingRadius = 84;
+
+    // The finger rests this share of the target's half height above its centre and bounces up to the second share;
+    // the ring keeps this far outside it.
+    public const float FingerReach = 0.3f;
+    public const float FingerReachMax = 0.7f;
+    private const float RingMargin = 14;
+    private const float DefaultSize = 100;
 
     public GameObject? _hand;
     public GameObject? _ring;
@@ -164,6 +171,7 @@ public sealed class GuideMgr : Component, IMotion
         }
 
         var at = a.Target.WorldPosition;
+        var half = HalfSize(a.Target);
         Vector2 finger;
         Vector2 ringAt;
         float top;
@@ -176,14 +184,19 @@ public sealed class GuideMgr : Component, IMotion
             carry = carry * carry * (3 - (2 * carry));
             finger = Vector2.Lerp(at, end, carry);
             ringAt = end;
+            half = HalfSize(to);
             top = MathF.Max(at.Y, end.Y);
         }
         else
         {
             var wave = MathF.Abs(MathF.Sin(_time * MathF.PI / BouncePeriod));
-            finger = at + new Vector2(0, a.Reach + (wave * BounceHeight));
+            // The fingertip stays well inside the button's upper half, inside even the smaller pressed button, so a
+            // tap on it is a tap on the button.
+            var reach = half.Y * FingerReach;
+            var bounce = MathF.Min(BounceHeight, (half.Y * FingerReachMax) - reach);
+            finger = at + new Vector2(0, reach + (wave * bounce));
             ringAt = at;
-            top = at.Y + a.Reach + BounceHeight;
+            top = at.Y + reach + bounce;
         }
 
         Place(_hand, finger + new Vector2(0, HandHalfHeight));
@@ -191,7 +204,7 @@ public sealed class GuideMgr : Component, IMotion
         if (_ring is not null)
         {
             var breath = 1 + (0.06f * MathF.Sin(_time * MathF.Tau / 1.4f));
-            _ring.Scale = new Vector2(breath * (a.Reach + 14) / RingRadius);
+            _ring.Scale = breath * (half + new Vector2(RingMargin)) / RingRadius;
         }
 
         // The hint stands still above the hand's highest point, inside the canvas.
@@ -202,6 +215,18 @@ public sealed class GuideMgr : Component, IMotion
         {
             _hintText.Key = a.HintKey;
         }
+    }
+
+    // Half the size of what a tap on the object hits: its button's area, else its picture's.
+    private static Vector2 HalfSize(GameObject target)
+    {
+        var size = target.GetComponent<Button>() is { Size: { X: > 0, Y: > 0 } area } ? area : target.GetComponent<Sprite>()?.Size ?? Vector2.Zero;
+        if (size.X <= 0 || size.Y <= 0)
+        {
+            size = new Vector2(DefaultSize);
+        }
+
+        return size * target.Scale / 2;
     }
 
     private static void Place(GameObject? go, Vector2 at)

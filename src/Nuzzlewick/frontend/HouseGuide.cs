@@ -21,11 +21,6 @@ public static class HouseGuide
     public const string HamUseName = "HamUsePop";
     public const string ItemUseName = "ItemUsePop";
 
-    private const float ButtonReach = 46;
-    private const float EntryReach = 70;
-    private const float PillReach = 36;
-    private const float HamsterReach = 50;
-
     private static readonly string[] HamPlaceButtons = { "HamUsePlace", "HamUseElsewhere" };
     private static readonly string[] ItemPlaceButtons = { "ItemUsePlace", "ItemUseElsewhere" };
     private static readonly string[] FoodButtons = { "ItemUseBuyFood" };
@@ -53,7 +48,7 @@ public static class HouseGuide
 
         return FirstGuide.Step switch
         {
-            FirstGuide.Birth or FirstGuide.Send => LobbyGuide.At(world, LobbyName, "guide_lobby", ButtonReach),
+            FirstGuide.Birth or FirstGuide.Send => LobbyGuide.At(world, LobbyName, "guide_lobby"),
             FirstGuide.HamList => PlaceHamster(world),
             FirstGuide.Feed => Feed(world),
             _ => null,
@@ -64,15 +59,15 @@ public static class HouseGuide
     {
         if (world.Find(HamUseName) is not null)
         {
-            return First(world, HamPlaceButtons, "guide_place", PillReach);
+            return First(world, HamPlaceButtons, "guide_place");
         }
 
         if (ListOpen(world, HouseItemMenu.Hamster))
         {
-            return LobbyGuide.At(world, HamEntryName, "guide_pick", EntryReach);
+            return LobbyGuide.At(world, HamEntryName, "guide_pick");
         }
 
-        return LobbyGuide.At(world, HamListName, "guide_ham_list", ButtonReach);
+        return LobbyGuide.At(world, HamListName, "guide_ham_list");
     }
 
     private static GuideAim? Feed(World world)
@@ -99,7 +94,7 @@ public static class HouseGuide
         var bowl = bowls.FirstOrDefault(b => b.foodBatchChk2 && b.Occupant is null);
         var ham = ShownHamsters().FirstOrDefault(h => !h.hamActionChk && h.m_Ham?.m_nSleep == 0);
         return bowl is not null && ham is not null
-            ? new GuideAim(ham.GameObject, "guide_drag", HamsterReach, bowl.GameObject)
+            ? new GuideAim(ham.GameObject, "guide_drag", bowl.GameObject)
             : null;
     }
 
@@ -107,42 +102,42 @@ public static class HouseGuide
     {
         if (world.Find(ItemUseName) is not null && ItemObjScript.IsBowl(HamHouseMgr.itemType))
         {
-            return First(world, ItemPlaceButtons, "guide_place", PillReach);
+            return First(world, ItemPlaceButtons, "guide_place");
         }
 
         if (ListOpen(world, HouseItemMenu.Bowl))
         {
-            return LobbyGuide.At(world, ItemEntryName, "guide_pick", EntryReach);
+            return LobbyGuide.At(world, ItemEntryName, "guide_pick");
         }
 
         var owned = GM.item_DB.Values.Any(i => i.m_nAmount == 1 && ItemKinds.Bowl.Covers(i.m_nType));
         return owned
-            ? LobbyGuide.At(world, BowlListName, "guide_bowl_list", ButtonReach)
-            : LobbyGuide.At(world, GachaName, "guide_gacha", ButtonReach);
+            ? LobbyGuide.At(world, BowlListName, "guide_bowl_list")
+            : LobbyGuide.At(world, GachaName, "guide_gacha");
     }
 
     private static GuideAim? GetFood(World world)
     {
         if (world.Find(ItemUseName) is not null && ItemKinds.Food.Covers(HamHouseMgr.itemType))
         {
-            return First(world, FoodButtons, "guide_food_fill", PillReach);
+            return First(world, FoodButtons, "guide_food_fill");
         }
 
         if (ListOpen(world, HouseItemMenu.Food))
         {
-            return LobbyGuide.At(world, ItemEntryName, "guide_pick", EntryReach);
+            return LobbyGuide.At(world, ItemEntryName, "guide_pick");
         }
 
-        return LobbyGuide.At(world, FoodListName, "guide_food_list", ButtonReach);
+        return LobbyGuide.At(world, FoodListName, "guide_food_list");
     }
 
     private static bool ListOpen(World world, int kind) => HamHouseMgr.itemChk == kind && world.Find(ListName) is not null;
 
-    private static GuideAim? First(World world, string[] names, string hint, float reach)
+    private static GuideAim? First(World world, string[] names, string hint)
     {
         foreach (var name in names)
         {
-            if (LobbyGuide.At(world, name, hint, reach) is { } aim)
+            if (LobbyGuide.At(world, name, hint) is { } aim)
             {
                 return aim;
             }

@@ -12,10 +12,6 @@ public static class LobbyGuide
     public const string SendName = "CellSend";
     public const string HouseName = "HamHouseBtn";
 
-    // The finger rests this far above the centre of the big dish buttons and of the small bottom-row ones.
-    public const float BigReach = 70;
-    public const float SmallReach = 50;
-
     public static GuideAim? Aim(World world)
     {
         if (InGameMgr.menuChk != LobbyMenu.None)
@@ -25,17 +21,17 @@ public static class LobbyGuide
 
         return FirstGuide.Step switch
         {
-            FirstGuide.Birth => At(world, BirthName, "guide_birth", BigReach),
+            FirstGuide.Birth => At(world, BirthName, "guide_birth"),
 
             // With nothing left to send (a restart after the cells were sent), the dish is filled first.
             FirstGuide.Send => GM.cellCount > 0
-                ? At(world, SendName, "guide_send", BigReach)
-                : At(world, BirthName, "guide_birth", BigReach),
-            FirstGuide.House or FirstGuide.HamList or FirstGuide.Feed => At(world, HouseName, "guide_house", SmallReach),
+                ? At(world, SendName, "guide_send")
+                : At(world, BirthName, "guide_birth"),
+            FirstGuide.House or FirstGuide.HamList or FirstGuide.Feed => At(world, HouseName, "guide_house"),
             _ => null,
         };
     }
 
-    internal static GuideAim? At(World world, string name, string hint, float reach) =>
-        world.Find(name) is { } target ? new GuideAim(target, hint, reach) : null;
+    internal static GuideAim? At(World world, string name, string hint) =>
+        world.Find(name) is { } target ? new GuideAim(target, hint) : null;
 }

@@ -34,8 +34,13 @@ internal static class GuideLayer
         var guide = layer.AddComponent<GuideMgr>();
         guide._covers.AddRange(covers.OfType<GameObject>());
 
-        guide._ring = Picture(world, layer, RingName, GuidePainter.Ring, 0, 0).GameObject;
-        guide._hand = Picture(world, layer, HandName, GuidePainter.Hand, 0, 0).GameObject;
+        // Both are given their painted sizes, so they are laid out before their pictures are painted.
+        var ring = Picture(world, layer, RingName, GuidePainter.Ring, 0, 0);
+        ring.Size = new Vector2(GuidePainter.RingSize);
+        guide._ring = ring.GameObject;
+        var hand = Picture(world, layer, HandName, GuidePainter.Hand, 0, 0);
+        hand.Size = new Vector2(GuidePainter.HandWidth, GuidePainter.HandHeight);
+        guide._hand = hand.GameObject;
 
         // The hint's bubble points down at the hand; its line wraps in two and shrinks before it leaves the bubble.
         var bubble = Picture(world, layer, HintName, "ui_bubble", 0, 0);
