@@ -9,7 +9,10 @@ internal static class GuidePainter
     public const string Hand = "ui_guide_hand";
     public const string Ring = "ui_guide_ring";
 
-    public static readonly string[] Names = { Hand, Ring };
+    // The notice bubble turned over: its tail points up, for a hint that stands below what it is about.
+    public const string BubbleUp = "ui_guide_bubble_up";
+
+    public static readonly string[] Names = { Hand, Ring, BubbleUp };
 
     public const int HandWidth = 120;
     public const int HandHeight = 124;
@@ -23,6 +26,7 @@ internal static class GuidePainter
     {
         Hand => Pic.Centred(HandWidth, HandHeight, Paw),
         Ring => Pic.Centred(RingSize, RingSize, Halo),
+        BubbleUp => Pic.Make(440, 170, UpBubble),
         _ => null,
     };
 
@@ -44,6 +48,20 @@ internal static class GuidePainter
         // A twinkle either side says "here".
         Soft.Sparkle(c, -40, 40, 11, Ink.Hex(0xFFE27A));
         Soft.Sparkle(c, 40, 30, 8, SKColors.White);
+    }
+
+    private static void UpBubble(SKCanvas c)
+    {
+        using var b = new SKPathBuilder();
+        b.AddRoundRect(new SKRect(8, 34, 432, 162), 44, 44);
+        b.MoveTo(200, 36);
+        b.LineTo(220, 6);
+        b.LineTo(244, 36);
+        b.Close();
+        using var raw = b.Detach();
+        using var bubble = raw.Simplify() ?? new SKPath(raw);
+        Soft.Shape(c, bubble, SKColors.White, 4f);
+        Soft.Sparkle(c, 404, 140, 10, Ink.Hex(0xFFE27A));
     }
 
     private static void Halo(SKCanvas c)

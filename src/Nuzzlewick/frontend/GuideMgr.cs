@@ -20,7 +20,14 @@ public sealed class GuideMgr : Component, IMotion
     public const float RestAfter = 15f;
 
     // The hint's bubble keeps this far inside the canvas's sides and below its top.
-    private const float HintHalfWidth = 215;
+    private const float HintHalfWidth = 232;
+    private const float HintHalfHeight = 85;
+
+    // The bubble's body sits this far off its picture's middle, away from its tail.
+    private const float HintBodyOffset = 14;
+
+    // The hand leans its arm in from the side nearer the middle, by up to this many degrees at the canvas's sides.
+    private const float MaxLean = 28;
     private const float HintAbove = 62;
     private const float HintTop = 470;
     public const float HandHalfHeight = Art.GuidePainter.HandHeight / 2f;
@@ -38,6 +45,7 @@ public sealed class GuideMgr : Component, IMotion
     public GameObject? _hand;
     public GameObject? _ring;
     public GameObject? _hint;
+    public Sprite? _hintBubble;
     public Label? _hintText;
     public GameObject? _helpAsk;
     public GameObject? _helpPop;
@@ -199,7 +207,15 @@ public sealed class GuideMgr : Component, IMotion
             top = at.Y + reach + bounce;
         }
 
-        Place(_hand, finger + new Vector2(0, HandHalfHeight));
+        // The hand turns about its fingertip, so the fingertip stays where it points.
+        var lean = Math.Clamp(finger.X / 300f, -1, 1) * MaxLean;
+        var arm = lean * MathF.PI / 180;
+        Place(_hand, finger + new Vector2(-MathF.Sin(arm) * HandHalfHeight, MathF.Cos(arm) * HandHalfHeight));
+        if (_hand is not null)
+        {
+            _hand.Rotation = lean;
+        }
+
         Place(_ring, ringAt);
         if (_ring is not null)
         {
@@ -207,10 +223,23 @@ public sealed class GuideMgr : Component, IMotion
             _ring.Scale = breath * (half + new Vector2(RingMargin)) / RingRadius;
         }
 
-        // The hint stands still above the hand's highest point, inside the canvas.
-        var hintY = MathF.Min(top + (2 * HandHalfHeight) + HintAbove, HintTop);
+        // The hint stands still above the hand's highest point, or below the target, inside the canvas; its
+        // bubble's tail points the way the target is.
+        var hintY = a.HintBelow
+            ? at.Y - half.Y - HintHalfHeight - 8
+            : MathF.Min(top + (2 * HandHalfHeight) + HintAbove, HintTop);
         var hintX = Math.Clamp(at.X, -360 + HintHalfWidth, 360 - HintHalfWidth);
         Place(_hint, new Vector2(hintX, hintY));
+        if (_hintBubble is not null)
+        {
+            _hintBubble.SpriteName = a.HintBelow ? Art.GuidePainter.BubbleUp : "ui_bubble";
+        }
+
+        if (_hintText is not null)
+        {
+            _hintText.GameObject.LocalPosition = new Vector3(0, a.HintBelow ? -HintBodyOffset : HintBodyOffset, 0);
+        }
+
         if (_hintText is not null && _hintText.Key != a.HintKey)
         {
             _hintText.Key = a.HintKey;

@@ -133,13 +133,14 @@ public static class HouseGuide
 
     private static bool ListOpen(World world, int kind) => HamHouseMgr.itemChk == kind && world.Find(ListName) is not null;
 
+    // The first shown of a use popup's buttons; its hint goes under the card's button, over the list.
     private static GuideAim? First(World world, string[] names, string hint)
     {
         foreach (var name in names)
         {
             if (LobbyGuide.At(world, name, hint) is { } aim)
             {
-                return aim;
+                return aim with { HintBelow = true };
             }
         }
 

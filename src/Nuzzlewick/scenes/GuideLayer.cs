@@ -42,15 +42,17 @@ internal static class GuideLayer
         hand.Size = new Vector2(GuidePainter.HandWidth, GuidePainter.HandHeight);
         guide._hand = hand.GameObject;
 
-        // The hint's bubble points down at the hand; its line wraps in two and shrinks before it leaves the bubble.
-        var bubble = Picture(world, layer, HintName, "ui_bubble", 0, 0);
+        // The hint's bubble points at the hand; its line wraps in two and shrinks before it leaves the bubble.
+        var hintRoot = world.Create(HintName, layer);
+        var bubble = Picture(world, hintRoot, HintName + "Bubble", "ui_bubble", 0, 0);
         bubble.Size = new Vector2(440, 170);
-        var hint = Text(world, bubble.GameObject, HintTextName, 0, 14, 30, width: 384);
+        var hint = Text(world, hintRoot, HintTextName, 0, 14, 30, width: 384);
         hint.ShrinkToFit = true;
         hint.MinFontSize = 20;
         hint.MaxHeight = 104;
         hint.MaxLines = 2;
-        guide._hint = bubble.GameObject;
+        guide._hint = hintRoot;
+        guide._hintBubble = bubble;
         guide._hintText = hint;
 
         CreateHelpOffer(world, root, guide);

@@ -34,7 +34,7 @@ public sealed class FirstGuideTests : IDisposable
         // Time, a press that does nothing and a tap on the paw away from the button leave the step where it was.
         host.StepSeconds(20);
         lobby.Tap("CellSend");
-        host.TapAt(Fingertip(lobby.World) + new Vector2(0, 2 * GuideMgr.HandHalfHeight - 10));
+        host.TapAt(lobby.World.Find(GuideLayer.HandName)!.WorldPosition + new Vector2(0, GuideMgr.HandHalfHeight - 10));
         host.Step();
         Assert.Equal(0, GM.cellCount);
         PointsAt(lobby.World, host, "CellBirth", "guide_birth");
@@ -286,8 +286,13 @@ public sealed class FirstGuideTests : IDisposable
         Assert.Contains(Localization.Text(hint), host.ShownTexts);
     }
 
-    private static Vector2 Fingertip(World world) =>
-        world.Find(GuideLayer.HandName)!.WorldPosition - new Vector2(0, GuideMgr.HandHalfHeight);
+    // The bottom middle of the paw's picture, turned with the paw.
+    private static Vector2 Fingertip(World world)
+    {
+        var hand = world.Find(GuideLayer.HandName)!;
+        var turn = hand.Rotation * MathF.PI / 180;
+        return hand.WorldPosition + (new Vector2(MathF.Sin(turn), -MathF.Cos(turn)) * GuideMgr.HandHalfHeight);
+    }
 
     // A tap a little inside the fingertip, so it lands on the paw and on the button it points at.
     private static void TapFingertip(World world, HeadlessHost host)
