@@ -27,6 +27,11 @@ internal static class GuideLayer
     public const int AskDepth = 460;
     public const int HelpDepth = 470;
 
+    // The hint's box inside its bubble, and the smallest size its line may shrink to before it wraps.
+    public const float HintWidth = 384;
+    public const float HintHeight = 104;
+    public const float MinHintSize = 24;
+
     public static GuideMgr Create(World world, GameObject root, int depth, params GameObject?[] covers)
     {
         var layer = world.Create(LayerName, root);
@@ -46,10 +51,10 @@ internal static class GuideLayer
         var hintRoot = world.Create(HintName, layer);
         var bubble = Picture(world, hintRoot, HintName + "Bubble", "ui_bubble", 0, 0);
         bubble.Size = new Vector2(440, 170);
-        var hint = Text(world, hintRoot, HintTextName, 0, 14, 30, width: 384);
+        var hint = Text(world, hintRoot, HintTextName, 0, 14, 30, width: HintWidth);
         hint.ShrinkToFit = true;
-        hint.MinFontSize = 20;
-        hint.MaxHeight = 104;
+        hint.MinFontSize = MinHintSize;
+        hint.MaxHeight = HintHeight;
         hint.MaxLines = 2;
         guide._hint = hintRoot;
         guide._hintBubble = bubble;
