@@ -40,6 +40,19 @@ public static class FirstGuide
         Log.Info($"first-run guidance: step {from} done, now {_step}");
     }
 
+    // Progress brought in from elsewhere (a cloud load) is a returning player's: a guidance still running ends.
+    public static void FinishIfPlayed()
+    {
+        if (!Active || !ShowsPlay())
+        {
+            return;
+        }
+
+        _step = Done;
+        Save();
+        Log.Info("first-run guidance: loaded progress shows play, counted as done");
+    }
+
     // A save that has hamsters that arrived, cells in the dish, coins, or anything placed in a house has been played;
     // the welcome and the starting records alone have not.
     public static bool ShowsPlay()
