@@ -40,6 +40,7 @@ public sealed class GuideMgr : Component, IMotion
     public const float FingerReach = 0.3f;
     public const float FingerReachMax = 0.7f;
     private const float RingMargin = 14;
+    private const float CaptionRoom = 30;
     private const float DefaultSize = 100;
 
     public GameObject? _hand;
@@ -216,11 +217,19 @@ public sealed class GuideMgr : Component, IMotion
             _hand.Rotation = lean;
         }
 
+        // An icon's caption hangs over its lower rim: the ring goes round both, so it never crosses the words.
+        var ringHalf = half + new Vector2(RingMargin);
+        if (a.DragTo is null && a.Target.FindChild(a.Target.Name + "Caption") is not null)
+        {
+            ringHalf += new Vector2(CaptionRoom * 0.5f, CaptionRoom);
+            ringAt -= new Vector2(0, CaptionRoom * 0.5f);
+        }
+
         Place(_ring, ringAt);
         if (_ring is not null)
         {
             var breath = 1 + (0.06f * MathF.Sin(_time * MathF.Tau / 1.4f));
-            _ring.Scale = breath * (half + new Vector2(RingMargin)) / RingRadius;
+            _ring.Scale = breath * ringHalf / RingRadius;
         }
 
         // The hint stands still above the hand's highest point, or below the target, inside the canvas; its

@@ -27,10 +27,12 @@ internal static class GuideLayer
     public const int AskDepth = 460;
     public const int HelpDepth = 470;
 
-    // The hint's box inside its bubble, and the smallest size its line may shrink to before it wraps.
+    // The hint's box inside its bubble's body, its text size, and the width its lines are broken at, a little
+    // inside the box since a line measures a pixel or two past the width it was broken at.
     public const float HintWidth = 384;
+    public const float HintBreakWidth = 376;
     public const float HintHeight = 104;
-    public const float MinHintSize = 24;
+    public const float HintSize = 30;
 
     public static GuideMgr Create(World world, GameObject root, int depth, params GameObject?[] covers)
     {
@@ -47,13 +49,12 @@ internal static class GuideLayer
         hand.Size = new Vector2(GuidePainter.HandWidth, GuidePainter.HandHeight);
         guide._hand = hand.GameObject;
 
-        // The hint's bubble points at the hand; its line wraps in two and shrinks before it leaves the bubble.
+        // The hint's bubble points at the hand; its line keeps its size and wraps, in two lines at most in every
+        // language.
         var hintRoot = world.Create(HintName, layer);
         var bubble = Picture(world, hintRoot, HintName + "Bubble", "ui_bubble", 0, 0);
         bubble.Size = new Vector2(440, 170);
-        var hint = Text(world, hintRoot, HintTextName, 0, 14, 30, width: HintWidth);
-        hint.ShrinkToFit = true;
-        hint.MinFontSize = MinHintSize;
+        var hint = Text(world, hintRoot, HintTextName, 0, 14, HintSize, width: HintBreakWidth);
         hint.MaxHeight = HintHeight;
         hint.MaxLines = 2;
         guide._hint = hintRoot;

@@ -10,7 +10,7 @@ using Xunit;
 namespace Nuzzlewick.Tests.Frontend;
 
 // The guidance's hints and its help offer are measured with the real fonts in every shipped language: each hint
-// stays inside its bubble at no less than the hint's smallest size, and the offer stays on its card between the
+// stays inside its bubble at the hint's full size, and the offer stays on its card between the
 // hamster peeking over it and the answers.
 public class GuideTextFitTests
 {
@@ -43,7 +43,7 @@ public class GuideTextFitTests
             {
                 hint.Key = key;
                 var (size, drawn) = (hint.Size, hint.DrawnStyle.Size);
-                if (size.X > GuideLayer.HintWidth + 0.5f || size.Y > GuideLayer.HintHeight + 0.5f || drawn < GuideLayer.MinHintSize)
+                if (size.X > GuideLayer.HintWidth + 0.5f || size.Y > GuideLayer.HintHeight + 0.5f || drawn < GuideLayer.HintSize)
                 {
                     misfits.Add($"{language} {key} \"{hint.Shown}\": {size.X} x {size.Y} at size {drawn}");
                 }
