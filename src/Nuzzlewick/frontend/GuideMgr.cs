@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nuzzlewick.Core;
-using Nuzzlewick.House;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 
@@ -19,29 +18,31 @@ public sealed class GuideMgr : Component, IMotion
     // After this long without a touch the hand holds still, so an idle window can rest; it stays shown.
     public const float RestAfter = 15f;
 
-    // The hint's bubble keeps this far inside the canvas's sides and below its top.
-    private const float HintHalfWidth = 232;
-    private const float HintHalfHeight = 85;
+    public const float HandHalfHeight = Art.GuidePainter.HandHeight / 2f;
 
-    // The bubble's body sits this far off its picture's middle, away from its tail.
-    private const float HintBodyOffset = 14;
+    // The finger rests this share of the target's half height above its centre and bounces up to the second share.
+    public const float FingerReach = 0.3f;
+    public const float FingerReachMax = 0.7f;
 
     // The hand leans its arm in from the side nearer the middle, by up to this many degrees at the canvas's sides.
     private const float MaxLean = 28;
-    private const float HintAbove = 62;
-    private const float HintTop = 470;
-    public const float HandHalfHeight = Art.GuidePainter.HandHeight / 2f;
 
-    // The ring's picture is this radius at scale 1; it is scaled to circle its target.
-    public const float RingRadius = 84;
-
-    // The finger rests this share of the target's half height above its centre and bounces up to the second share;
-    // the ring keeps this far outside it.
-    public const float FingerReach = 0.3f;
-    public const float FingerReachMax = 0.7f;
+    // The ring's picture is this radius at scale 1; it is scaled to keep this far outside its target, and further
+    // round an icon's caption.
+    private const float RingRadius = 84;
     private const float RingMargin = 14;
     private const float CaptionRoom = 30;
+
+    // A target with no size of its own is taken to be this large.
     private const float DefaultSize = 100;
+
+    // The hint's bubble keeps inside the canvas's sides and below its top, this far above the hand or below a
+    // popup's button; its body sits off the picture's middle, away from its tail.
+    private const float HintHalfWidth = 232;
+    private const float HintHalfHeight = 85;
+    private const float HintAbove = 62;
+    private const float HintTop = 470;
+    private const float HintBodyOffset = 14;
 
     public GameObject? _hand;
     public GameObject? _ring;

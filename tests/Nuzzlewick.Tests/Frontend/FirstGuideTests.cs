@@ -244,11 +244,11 @@ public sealed class FirstGuideTests : IDisposable
             store.Flush();
         }
 
-        using var lobby = new LobbyWorld(storeFolder: _folder);
-        Log.Capture = true;
+        using var lobby = new LobbyWorld(() => Log.Capture = true, storeFolder: _folder);
         lobby.Host.Step(2);
         Assert.False(lobby.Host.IsShown(GuidePainter.Hand));
         Assert.Equal(FirstGuide.Done, FirstGuide.Step);
+        Assert.Contains(Log.CapturedLines, l => l.Contains("\"Guide\" is not a guidance step ('soon')", StringComparison.Ordinal));
     }
 
     // The play an older save shows, one kind at a time.
