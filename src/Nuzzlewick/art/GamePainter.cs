@@ -23,6 +23,7 @@ public sealed class GamePainter : ISpritePainter
         IllustrationPainter.Paint,
         HouseItemArt.Paint,
         GachaPainter.Paint,
+        GuidePainter.Paint,
     };
 
     private static readonly string[] Names = HamsterPainter.Names()
@@ -41,6 +42,7 @@ public sealed class GamePainter : ISpritePainter
         .Concat(IllustrationPainter.Names)
         .Concat(HouseItemArt.Names)
         .Concat(GachaPainter.Names())
+        .Concat(GuidePainter.Names)
         .ToArray();
 
     public IReadOnlyList<string> KnownNames => Names;

@@ -50,6 +50,7 @@ public sealed class JSonTest : Component
         }
 
         JsonSnapshot.Apply(data);
+        Frontend.FirstGuide.FinishIfPlayed();
         if (PlayCloudDataManager.Instance.loadedPlayedTime is { } played)
         {
             GM.playTimeSecond = (int)Math.Clamp(played.TotalSeconds, 0, int.MaxValue);

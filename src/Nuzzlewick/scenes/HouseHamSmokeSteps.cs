@@ -54,12 +54,18 @@ internal static class HouseHamSmokeSteps
             yield return step;
         }
 
+        yield return GuideSmokeSteps.At(w, "guide_drag", Frontend.FirstGuide.Feed, 1.3);
         yield return new Step("ham_placed", () => Ham(1) is not null, 1.0, () =>
         {
             // A walk has no hours to fill the needs; it gives the first hamster what a long play would.
             finger.Do(() => Ham(0)!.m_Ham!.m_nsatiety = 100);
             DragOnto(w, finger, () => Ham(0), "bowl");
         });
+        foreach (var step in GuideSmokeSteps.HelpOffer(w, finger))
+        {
+            yield return step;
+        }
+
         yield return new Step("ham_eat", () => Ham(0)?.eat_actionStartChk == true, 1.0, () => TapHam(w, finger, () => Ham(0)));
         yield return new Step("ham_info_popup", () => Shown(HouseHamPopups.InfoPopName), 0.6, () => tap(HouseHamPopups.TimeButtonName));
         yield return new Step("ham_time_popup", () => Shown(HouseHamPopups.TimePopName), 0.5, () =>

@@ -25,6 +25,9 @@ internal static class HouseScreen
     // The buttons, counters and lists over it.
     public const string InterfaceLayer = "interface";
 
+    // The guidance's hand points at the use popups' buttons too, so it stands over them and under the notices.
+    public const int GuideDepth = 350;
+
     public static void Build(World world)
     {
         var root = world.Create(RootName);
@@ -49,6 +52,7 @@ internal static class HouseScreen
         HouseScreenCamera.Create(world, root, ui);
         HouseScreenNotices.Create(world, root, mgr);
         mgr._quitPop = QuitDialog(world, root, mgr.QuitYes, mgr.QuitNo);
+        GuideLayer.Create(world, root, GuideDepth, mgr._quitPop);
         Fades.Create(world, root);
     }
 

@@ -29,6 +29,7 @@ internal static class HouseSmokeSteps
         bool Shown(string name) => w.Find(name) is not null;
         bool ListOf(int kind) => HamHouseMgr.itemChk == kind && Shown(HouseScreenList.PopName);
 
+        yield return GuideSmokeSteps.At(w, "guide_ham_list", Frontend.FirstGuide.HamList, 1.2);
         yield return new Step("house", () => w.CurrentScreen == 3 && Shown(HouseScreenDock.LobbyButtonName), 1.2, () => tap(Lists[0].Button));
         for (var i = 0; i < Lists.Length; i++)
         {

@@ -15,6 +15,9 @@ internal static class LobbyScreen
     public const string BlackPanName = "BlackPan";
     public const string NewIconName = "NewIcon";
 
+    // The guidance's hand stands over the buttons and under the dimming panel of the popups.
+    public const int GuideDepth = 190;
+
     public static void Build(World world)
     {
         var root = world.Create(RootName);
@@ -44,7 +47,8 @@ internal static class LobbyScreen
         });
         SettingsPopup.Create(world, root);
         game._quitPop = QuitDialog(world, root, game.QuitYes, game.QuitNo);
-        LobbyWelcome.Create(world, root);
+        var welcome = LobbyWelcome.Create(world, root);
+        GuideLayer.Create(world, root, GuideDepth, game._quitPop, welcome._pop);
         Fades.Create(world, root);
     }
 

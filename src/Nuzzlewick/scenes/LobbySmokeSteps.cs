@@ -1,4 +1,5 @@
 using Nuzzlewick.Core;
+using Nuzzlewick.Frontend;
 using Nuzzlewick.Lobby;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
@@ -38,11 +39,13 @@ internal static class LobbySmokeSteps
 
         // A held Birth keeps birthing; the walk then taps the dish full.
         var heldFrom = 0;
+        yield return GuideSmokeSteps.At(w, "guide_birth", FirstGuide.Birth, 1.2);
         yield return new Step("lobby_empty", () => w.CurrentScreen == 2 && Shown("CellBirth"), 1.2, () =>
         {
             finger.Do(() => heldFrom = GM.cellCount);
             finger.Hold("CellBirth", BirthHoldSeconds);
         });
+        yield return GuideSmokeSteps.At(w, "guide_send", FirstGuide.Send);
         yield return new Step("lobby_birth_held", () => !finger.Busy && GM.cellCount - heldFrom >= BirthHeldAtLeast, 0.3, () =>
         {
             for (var i = 0; i < InGameMgr.CellLimit; i++)
@@ -67,6 +70,7 @@ internal static class LobbySmokeSteps
             GM.coinCount += 20_000;
             GM.rubyCount += 500;
         }));
+        yield return GuideSmokeSteps.At(w, "guide_house", FirstGuide.House);
         foreach (var step in Popups(w, finger, 0, ""))
         {
             yield return step;

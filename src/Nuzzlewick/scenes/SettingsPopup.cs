@@ -106,23 +106,8 @@ internal static class SettingsPopup
     // The three help pages, each with a picture, its text and the way on.
     private static void CreateHelp(World world, GameObject pop, SettingMgr mgr)
     {
-        var (help, card) = Popup(world, pop, "HelpPop", Depth + 50, PopupLook.Page, "title_help", mgr.HelpPopClose, "Help");
-        mgr._helpPop = help;
-        mgr._pro1 = HelpPage(world, card, 1, "EarthBtn", "btn_next", mgr.help1);
-        mgr._pro2 = HelpPage(world, card, 2, "cell3_1", "btn_next", mgr.help2);
-        mgr._pro3 = HelpPage(world, card, 3, "ham4_idle", "btn_ok", mgr.HelpPopClose);
-    }
-
-    private static GameObject HelpPage(World world, GameObject card, int page, string picture, string nextKey, Action next)
-    {
-        var number = page.ToString(CultureInfo.InvariantCulture);
-        var go = world.Create("HelpPage" + number, card);
-        Picture(world, go, "HelpPicture" + number, picture, 0, 190).GameObject.Scale = new Vector2(1.3f);
-        Text(world, go, "HelpText" + number, 0, -90, 34, "help" + number, width: 500).Bold = false;
-        Text(world, go, "HelpPageNumber" + number, 0, -250, 28, text: number + " / 3");
-        TextButton(world, go, "HelpNext" + number, "ui_btn_pink", nextKey, new Vector2(0, -340), 0.8f, next);
-        go.SetActive(false);
-        return go;
+        (mgr._helpPop, var pages) = HelpPages.Create(world, pop, "", Depth + 50, mgr.help1, mgr.help2, mgr.HelpPopClose);
+        (mgr._pro1, mgr._pro2, mgr._pro3) = (pages[0], pages[1], pages[2]);
     }
 
     // The contact card: the mailbox, and the button that writes the support mail.
