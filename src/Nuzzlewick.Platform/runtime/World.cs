@@ -154,6 +154,7 @@ public sealed class World
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         _screens[index](this);
         ScreenPictures.Prepare(this);
+        PictureSweep.Run(this);
     }
 
     public void RequestQuit() => QuitRequested = true;
@@ -491,7 +492,9 @@ public sealed class World
             return go;
         }
 
-        foreach (var child in go.Children)
+        // The list itself, not its read-only view: a send looks the hamster pool up once per cell, and the view's
+        // enumerator is a new object at every node.
+        foreach (var child in go.ChildList)
         {
             var hit = FindActive(child, name);
             if (hit is not null)
