@@ -24,6 +24,11 @@ if (args.Length > 0 && args[0] == "path-walk")
     return PathWalkBench.Run();
 }
 
+if (args.Length > 0 && args[0] == "save-codec")
+{
+    return Nuzzlewick.Bench.Save.SaveCodecRounds.Run();
+}
+
 if (args.Length > 0 && args[0] == "lobby-entry")
 {
     return LobbyEntryBench.Run();
