@@ -20,7 +20,8 @@ namespace Nuzzlewick.Bench.Window;
 /// each generation and the frames dropped (a gap between two shown frames of more than one and a half sixtieths of a
 /// second). Run under a display:
 /// <c>xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Nuzzlewick.Bench -- busy-play</c>
-/// (optionally followed by the seconds of each run, 60 by default, and <c>alloc</c> for the types allocated most).
+/// (optionally followed by the seconds of each run, 60 by default, <c>alloc</c> for the types allocated most, and
+/// <c>stay</c> for a house run without switches).
 /// </summary>
 internal static class BusyPlayBench
 {
@@ -58,10 +59,11 @@ internal static class BusyPlayBench
         RunFor(host, 2);
         HouseWindowFrameBench.SetBusy(world, host, finger);
         var switcher = Stopwatch.StartNew();
+        var stay = args.Contains("stay");
         host.ScriptedPointer = () =>
         {
             finger.Play();
-            if (switcher.Elapsed.TotalSeconds >= 10)
+            if (!stay && switcher.Elapsed.TotalSeconds >= 10)
             {
                 switcher.Restart();
                 // The next owned house, as the house list's use popup asks for it.
@@ -71,8 +73,9 @@ internal static class BusyPlayBench
                 HouseMgr.bgChangeChk = true;
             }
         };
-        Measure(host, types, "house, hamsters busy and wandering, a house switch every 10 s", Warm);
-        var house = Measure(host, types, "house, hamsters busy and wandering, a house switch every 10 s", seconds);
+        var what = stay ? "house, hamsters busy and wandering" : "house, hamsters busy and wandering, a house switch every 10 s";
+        Measure(host, types, what, Warm);
+        var house = Measure(host, types, what, seconds);
 
         world.Shutdown();
         GameStore.Close();
