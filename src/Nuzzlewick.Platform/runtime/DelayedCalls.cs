@@ -94,7 +94,9 @@ internal sealed class DelayedCalls
         }
     }
 
-    private static bool SameMethod(Action a, Action b) => a.Method == b.Method && ReferenceEquals(a.Target, b.Target);
+    // Delegate equality is the same method on the same target; asking each delegate for its Method made a method
+    // object the first time, on every cancel of a fresh method group.
+    private static bool SameMethod(Action a, Action b) => a.Equals(b);
 
     private sealed record Entry(Component Owner, Action Method, double Due, long Order);
 }
