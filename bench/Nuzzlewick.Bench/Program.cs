@@ -14,6 +14,21 @@ if (args.Length > 0 && args[0] == "window-cpu")
     return WindowCpuBench.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "busy-play")
+{
+    return BusyPlayBench.Run(args[1..]);
+}
+
+if (args.Length > 0 && args[0] == "path-walk")
+{
+    return PathWalkBench.Run();
+}
+
+if (args.Length > 0 && args[0] == "save-codec")
+{
+    return Nuzzlewick.Bench.Save.SaveCodecRounds.Run();
+}
+
 if (args.Length > 0 && args[0] == "lobby-entry")
 {
     return LobbyEntryBench.Run();

@@ -135,26 +135,33 @@ internal static class LobbyEntryBench
     }
 
     // The largest resident mappings, by file (anonymous memory together), and what the collector has committed.
-    private static string ResidentParts()
+    internal static string ResidentParts()
     {
         var parts = new Dictionary<string, long>();
+        var anonymous = new List<long>();
         var current = "anonymous";
         foreach (var line in File.ReadLines("/proc/self/smaps"))
         {
             if (line.StartsWith("Rss:", StringComparison.Ordinal))
             {
-                parts[current] = parts.GetValueOrDefault(current) + long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
+                var kib = long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
+                parts[current] = parts.GetValueOrDefault(current) + kib;
+                if (current == "anonymous")
+                {
+                    anonymous.Add(kib);
+                }
             }
             else if (char.IsAsciiHexDigit(line[0]) && line.Contains('-', StringComparison.Ordinal))
             {
                 var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-                current = fields.Length == 6 && !fields[5].StartsWith('[') ? Path.GetFileName(fields[5].Trim()) : "anonymous";
+                current = fields.Length < 6 ? "anonymous" : fields[5].StartsWith('[') ? fields[5].Trim() : Path.GetFileName(fields[5].Trim());
             }
         }
 
         var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
         return string.Join(", ", parts.OrderByDescending(p => p.Value).Where(p => p.Value >= 2048).Select(p => $"{p.Key} {p.Value / 1024.0:F0}"))
-            + $" MiB; the collector has {committed:F0} MiB committed";
+            + $" MiB; the collector has {committed:F0} MiB committed; the largest anonymous mappings "
+            + string.Join(" ", anonymous.OrderDescending().Take(12).Select(k => $"{k / 1024.0:F1}")) + $" MiB, {anonymous.Count(k => k >= 4096)} of 4 MiB or more";
     }
 
     // The bench's finger: lifted far off the canvas, except for one press and release on the title page.

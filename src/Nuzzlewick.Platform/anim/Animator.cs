@@ -108,6 +108,21 @@ public sealed class Animator : Component, IAnimated, IMotion
         _chooseAgain = true;
     }
 
+    /// <summary>Every picture a state's clip swaps a sprite to: the screen shows them, though not all at once.</summary>
+    internal void AddSwappedPictures(HashSet<string> into)
+    {
+        foreach (var state in _states)
+        {
+            foreach (var track in state.Clip.Tracks)
+            {
+                foreach (var (_, name) in track.Swaps)
+                {
+                    into.Add(name);
+                }
+            }
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private State? Choose()
     {

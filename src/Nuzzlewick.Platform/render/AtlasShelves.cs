@@ -18,13 +18,16 @@ internal sealed class AtlasShelf
 
     public int Y { get; }
 
-    public int Height { get; }
+    public int Height { get; set; }
 
     public TextureUse Use { get; set; }
 
     public int Cursor { get; set; }
 
     public int Live { get; set; }
+
+    /// <summary>A shelf of a page being emptied: nothing new is put on it.</summary>
+    public bool Retired { get; set; }
 }
 
 /// <summary>
@@ -79,8 +82,11 @@ internal sealed class AtlasShelves
         return slot;
     }
 
-    /// <summary>Gives the slot's space back; its shelf becomes free for anything once nothing is left on it.</summary>
-    public void Free(AtlasSlot slot)
+    /// <summary>
+    /// Gives the slot's space back; its shelf becomes free for anything once nothing is left on it. Returns true when
+    /// that left the slot's whole page empty: the page's rows are then forgotten, for the caller to give the page back.
+    /// </summary>
+    public bool Free(AtlasSlot slot)
     {
         var shelf = slot.Shelf;
         if (shelf.Live > 0)
@@ -88,9 +94,40 @@ internal sealed class AtlasShelves
             shelf.Live--;
         }
 
-        if (shelf.Live == 0)
+        if (shelf.Live > 0)
         {
-            shelf.Cursor = 0;
+            return false;
+        }
+
+        shelf.Cursor = 0;
+        foreach (var s in _shelves)
+        {
+            if (s.Page == shelf.Page && s.Live > 0)
+            {
+                return false;
+            }
+        }
+
+        _shelves.RemoveAll(s => s.Page == shelf.Page);
+        _pageTops[shelf.Page] = 0;
+        return true;
+    }
+
+    /// <summary>
+    /// Closes every page to new rectangles: what comes next goes to fresh pages, and the old ones empty as their
+    /// rectangles are freed. For a repaint of every picture, which would otherwise scatter the new pictures among
+    /// the old ones' holes and leave every page partly full.
+    /// </summary>
+    public void RetireAll()
+    {
+        foreach (var s in _shelves)
+        {
+            s.Retired = true;
+        }
+
+        for (var page = 0; page < _pageTops.Count; page++)
+        {
+            _pageTops[page] = PageSize;
         }
     }
 
@@ -103,7 +140,7 @@ internal sealed class AtlasShelves
         AtlasShelf? best = null;
         foreach (var s in _shelves)
         {
-            if (s.Use == use && s.Height >= height && s.Height <= (rowHeight * 5 / 4) + 8
+            if (!s.Retired && s.Use == use && s.Height >= height && s.Height <= (rowHeight * 5 / 4) + 8
                 && s.Cursor + width <= PageSize && (best is null || s.Height < best.Height))
             {
                 best = s;
@@ -135,17 +172,27 @@ internal sealed class AtlasShelves
         AtlasShelf? best = null;
         foreach (var s in _shelves)
         {
-            if (s.Live == 0 && s.Height >= height && width <= PageSize && (best is null || s.Height < best.Height))
+            if (!s.Retired && s.Live == 0 && s.Height >= height && width <= PageSize && (best is null || s.Height < best.Height))
             {
                 best = s;
             }
         }
 
-        if (best is not null)
+        if (best is null)
         {
-            best.Use = use;
+            return null;
         }
 
+        // A tall empty row given to a short picture is cut to its height, the rest staying an empty row of its own:
+        // otherwise a screen of small pictures arriving after one of large ones spreads one to a row, page after page.
+        var rowHeight = RowHeight(height);
+        if (best.Height > (rowHeight * 5 / 4) + 8)
+        {
+            _shelves.Add(new AtlasShelf(best.Page, best.Y + rowHeight, best.Height - rowHeight, use));
+            best.Height = rowHeight;
+        }
+
+        best.Use = use;
         return best;
     }
 }

@@ -12,4 +12,12 @@ public interface ITextureFactory
     Texture Create(string name, SKBitmap bitmap, TextureUse use) => Create(name, bitmap);
 
     void Release(Texture texture);
+
+    /// <summary>
+    /// Every picture is about to be uploaded again: a factory that packs pages puts the new uploads on fresh pages,
+    /// so the present ones empty and can be given back.
+    /// </summary>
+    void RetirePages()
+    {
+    }
 }

@@ -17,12 +17,13 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
     // Each packed picture has a one-pixel border repeating its edge, so bilinear filtering never reads a neighbour.
     private const int Border = 1;
     private readonly AtlasShelves _shelves = new(PageSize, PageSize / 2);
+    // A page given back keeps its place in the lists with no texture, until a rectangle on it opens it again.
     private readonly List<Texture2D> _pages = new();
-    private readonly List<object> _pageHandles = new();
+    private readonly List<object?> _pageHandles = new();
     private byte[] _staging = Array.Empty<byte>();
     private Texture? _white;
 
-    public int PageCount => _pages.Count;
+    public int PageCount => _pageHandles.Count(h => h is not null);
 
     /// <summary>
     /// A plain white patch in the first page: rectangles are drawn from it, tinted, so they join the pictures' batch
@@ -81,7 +82,10 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
 
         if (texture.Slot is { } slot)
         {
-            _shelves.Free(slot);
+            if (_shelves.Free(slot))
+            {
+                ClosePage(slot.Page);
+            }
         }
         else if (texture.Native is Texture2D own)
         {
@@ -93,11 +97,28 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
         texture.Native = null;
     }
 
+    /// <summary>
+    /// Sends every picture uploaded from now on to fresh pages, and moves the white patch there, so that the pages
+    /// in use now are given back once the pictures on them are released (all of them are about to be painted again).
+    /// </summary>
+    public void RetirePages()
+    {
+        _shelves.RetireAll();
+        if (_white is { } white)
+        {
+            _white = null;
+            Release(white);
+        }
+    }
+
     public void Dispose()
     {
-        foreach (var page in _pages)
+        for (var page = 0; page < _pages.Count; page++)
         {
-            Raylib.UnloadTexture(page);
+            if (_pageHandles[page] is not null)
+            {
+                Raylib.UnloadTexture(_pages[page]);
+            }
         }
 
         _pages.Clear();
@@ -137,7 +158,13 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
 
         while (_pages.Count <= slot.Page)
         {
-            OpenPage();
+            _pages.Add(default);
+            _pageHandles.Add(null);
+        }
+
+        if (_pageHandles[slot.Page] is null)
+        {
+            OpenPage(slot.Page);
         }
 
         var rect = new Rectangle(slot.X, slot.Y, slot.Width, slot.Height);
@@ -147,7 +174,7 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
             Raylib.UpdateTextureRec(_pages[slot.Page], rect, data);
         }
 
-        return new Texture(name, w, h, _pageHandles[slot.Page])
+        return new Texture(name, w, h, _pageHandles[slot.Page]!)
         {
             SourceX = slot.X + Border,
             SourceY = slot.Y + Border,
@@ -174,15 +201,29 @@ internal sealed unsafe class RaylibTextureFactory : ITextureFactory, IDisposable
         return tex;
     }
 
-    private void OpenPage()
+    private void OpenPage(int index)
     {
         var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
         var page = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(page, TextureWrap.Clamp);
-        _pages.Add(page);
-        _pageHandles.Add(page);
-        Log.Info($"atlas page {_pages.Count} opened ({PageSize} x {PageSize}, {OwnTextures} pictures in textures of their own)");
+        _pages[index] = page;
+        _pageHandles[index] = page;
+        Log.Info($"atlas page {index + 1} opened ({PageSize} x {PageSize}, {PageCount} open, {OwnTextures} pictures in textures of their own)");
+    }
+
+    // Nothing is left on the page: its memory goes back, and its place waits for a later rectangle.
+    private void ClosePage(int index)
+    {
+        if (_pageHandles[index] is null)
+        {
+            return;
+        }
+
+        Raylib.UnloadTexture(_pages[index]);
+        _pages[index] = default;
+        _pageHandles[index] = null;
+        Log.Info($"atlas page {index + 1} given back ({PageCount} open)");
     }
 
     // The picture's rows with their one-pixel border (each row's end pixels, then the first and last rows repeated),

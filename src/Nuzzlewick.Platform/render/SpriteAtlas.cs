@@ -21,6 +21,9 @@ public sealed class SpriteAtlas : IDisposable
     private readonly Dictionary<string, Texture> _textures = new();
     private readonly PaintWorkers _workers;
     private readonly HashSet<string> _repaint = new();
+
+    // Names prepared since the last sweep: the screen that comes next will want them, shown yet or not.
+    private readonly HashSet<string> _asked = new();
     private const float MinPixelScale = 0.125f;
     private float _pixelScale = 1f;
     private float _uploadedScale = 1f;
@@ -68,16 +71,19 @@ public sealed class SpriteAtlas : IDisposable
                 return;
             }
 
+            // Well above the scale the pictures are up at, they are painted again, sharper; well below it, painted
+            // again smaller, or a window maximised once would keep the large pictures' memory for good.
             var sharper = scale > _uploadedScale * 1.1f;
+            var smaller = scale * 1.1f < _uploadedScale;
             _pixelScale = scale;
-            if (scale < _uploadedScale || _textures.Count == 0)
+            if (_textures.Count == 0)
             {
-                // Pictures from now on come at this scale; any already up are sharp enough for it.
                 _uploadedScale = scale;
             }
-            else if (sharper)
+            else if (sharper || smaller)
             {
                 _uploadedScale = scale;
+                _factory.RetirePages();
                 _repaint.UnionWith(_textures.Keys);
                 _workers.Queue(_textures.Keys.ToList());
             }
@@ -151,6 +157,11 @@ public sealed class SpriteAtlas : IDisposable
         var seen = new HashSet<string>();
         foreach (var name in names)
         {
+            if (name is not null)
+            {
+                _asked.Add(name);
+            }
+
             if (name is not null && !_textures.ContainsKey(name) && seen.Add(name))
             {
                 fresh.Add(name);
@@ -181,6 +192,50 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         return uploaded;
+    }
+
+    /// <summary>
+    /// Gives back every uploaded picture that is neither in <paramref name="shown"/> (the names the live screen's
+    /// objects hold) nor was prepared since the last sweep, nor is still being painted; a released name asked for
+    /// later is painted again. Call it once a new screen is built. Returns the number of pictures given back.
+    /// </summary>
+    public int ReleaseUnused(IReadOnlySet<string> shown)
+    {
+        ArgumentNullException.ThrowIfNull(shown);
+        var gone = new List<string>();
+        foreach (var (name, texture) in _textures)
+        {
+            if (!shown.Contains(name) && !_asked.Contains(name) && !_repaint.Contains(name) && !_workers.Contains(name) && !texture.IsMissing)
+            {
+                gone.Add(name);
+            }
+        }
+
+        foreach (var name in gone)
+        {
+            var texture = _textures[name];
+            _textures.Remove(name);
+            _factory.Release(texture);
+            texture.IsReleased = true;
+        }
+
+        _asked.Clear();
+        return gone.Count;
+    }
+
+    /// <summary>
+    /// Gives back the one picture <paramref name="name"/> now, whoever shows it (they paint it again when drawn):
+    /// for a large picture that only one state of a screen shows, such as one room of several.
+    /// </summary>
+    public void Release(string name)
+    {
+        if (_repaint.Contains(name) || _workers.Contains(name) || !_textures.Remove(name, out var texture))
+        {
+            return;
+        }
+
+        _factory.Release(texture);
+        texture.IsReleased = true;
     }
 
     public void Dispose()

@@ -40,6 +40,8 @@ public sealed class SpriteUploads : Component, IMotion
         var atlas = World.Atlas;
         if (atlas is null || !atlas.HasPreparedWork)
         {
+            // The workers' scratch memory and the pictures' bitmaps are all freed by now.
+            NativeHeap.Trim();
             World.Destroy(GameObject);
             return;
         }

@@ -34,7 +34,13 @@ internal sealed class TextParagraph
             return [new TextLine([], 0f, -font.Metrics.Ascent, font.Metrics.Descent)];
         }
 
-        var shaped = _runs.Select(run => ShapeRange(run.Start, run.Length, run.Face)).ToList();
+        // A loop rather than a query: a counter changing every frame lays its text out every frame.
+        var shaped = new List<TextShapedRun>(_runs.Count);
+        foreach (var run in _runs)
+        {
+            shaped.Add(ShapeRange(run.Start, run.Length, run.Face));
+        }
+
         var maxWidth = _style.EffectiveMaxWidth;
         if (maxWidth <= 0f || shaped.Sum(run => run.Width) <= maxWidth)
         {

@@ -25,6 +25,12 @@ public sealed class Texture
     /// <summary>The backend's own object (a raylib texture, or nothing when headless).</summary>
     public object? Native { get; internal set; }
 
+    /// <summary>
+    /// True once the atlas has given the picture back (no screen showed it); whoever kept this object asks the atlas
+    /// for the name again, which paints it anew.
+    /// </summary>
+    public bool IsReleased { get; internal set; }
+
     /// <summary>True for the stand-in drawn when a sprite name is unknown.</summary>
     public bool IsMissing { get; internal set; }
 

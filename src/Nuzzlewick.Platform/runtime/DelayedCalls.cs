@@ -10,8 +10,22 @@ internal sealed class DelayedCalls
 
     public void Add(Component owner, Action method, double due) => _entries.Add(new Entry(owner, method, due, ++_order));
 
-    public void Cancel(Component owner, Action? method) =>
-        _entries.RemoveAll(e => e.Owner == owner && (method is null || SameMethod(e.Method, method)));
+    // A loop rather than RemoveAll with a lambda: a cell's change cancels its calls, 300 times in a send, and each
+    // lambda over the owner and method was a new closure and delegate.
+    public void Cancel(Component owner, Action? method)
+    {
+        var kept = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!(e.Owner == owner && (method is null || SameMethod(e.Method, method))))
+            {
+                _entries[kept++] = e;
+            }
+        }
+
+        _entries.RemoveRange(kept, _entries.Count - kept);
+    }
 
     public bool Has(Component owner, Action? method) =>
         _entries.Exists(e => e.Owner == owner && (method is null || SameMethod(e.Method, method)));
@@ -80,7 +94,9 @@ internal sealed class DelayedCalls
         }
     }
 
-    private static bool SameMethod(Action a, Action b) => a.Method == b.Method && ReferenceEquals(a.Target, b.Target);
+    // Delegate equality is the same method on the same target; asking each delegate for its Method made a method
+    // object the first time, on every cancel of a fresh method group.
+    private static bool SameMethod(Action a, Action b) => a.Equals(b);
 
     private sealed record Entry(Component Owner, Action Method, double Due, long Order);
 }

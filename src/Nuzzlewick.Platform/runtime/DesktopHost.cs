@@ -104,6 +104,7 @@ public sealed class DesktopHost : IDisposable
             return null;
         }
 
+        NativeHeap.MapLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(450, 800, title);

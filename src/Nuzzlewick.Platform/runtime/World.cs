@@ -29,6 +29,9 @@ public sealed class World
     private Component?[] _updateSnapshot = Array.Empty<Component?>();
     private int _liveComponentSlots;
     private int? _pendingScreen;
+
+    // A new screen's pictures are swept once its start steps have run: they dress objects too (the dish's cells, the room).
+    private bool _sweepDue;
     private long _shownUploads = -1;
     private long _sequence;
 
@@ -157,6 +160,7 @@ public sealed class World
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         _screens[index](this);
         ScreenPictures.Prepare(this);
+        _sweepDue = true;
     }
 
     public void RequestQuit() => QuitRequested = true;
@@ -278,6 +282,7 @@ public sealed class World
             // in the screen's first shown frame: a full dish makes its 300 cells in its start step.
             Current = this;
             RunPendingStarts();
+            SweepPictures();
         }
     }
 
@@ -299,6 +304,7 @@ public sealed class World
         var touched = Pointer.IsDown || Pointer.Pressed || Pointer.Released || Pointer.Wheel != 0 || BackPressed || KeyPressed;
         SecondsSinceInput = touched ? 0 : SecondsSinceInput + Clock.DeltaTime;
         RunPendingStarts();
+        SweepPictures();
         OfferBackToTopLayer();
         RunUpdates();
         _delayed.RunDue(Clock.TimeSinceStart);
@@ -321,6 +327,15 @@ public sealed class World
 
         BackPressed = false;
         panel.Back?.Invoke();
+    }
+
+    private void SweepPictures()
+    {
+        if (_sweepDue)
+        {
+            _sweepDue = false;
+            PictureSweep.Run(this);
+        }
     }
 
     private void RunPendingStarts()
@@ -511,7 +526,9 @@ public sealed class World
             return go;
         }
 
-        foreach (var child in go.Children)
+        // The list itself, not its read-only view: a send looks the hamster pool up once per cell, and the view's
+        // enumerator is a new object at every node.
+        foreach (var child in go.ChildList)
         {
             var hit = FindActive(child, name);
             if (hit is not null)

@@ -86,7 +86,7 @@ internal sealed class NrbfEncoder : IDisposable
 
         foreach (var member in shape.Members)
         {
-            Value(member, member.GetValue(instance));
+            Value(member, instance);
         }
     }
 
@@ -165,21 +165,21 @@ internal sealed class NrbfEncoder : IDisposable
         }
     }
 
-    private void Value(NrbfMember member, object? value)
+    private void Value(NrbfMember member, object instance)
     {
         switch (member.Kind)
         {
             case NrbfMemberKind.Int32:
-                _out.Write((int)value!);
+                _out.Write(member.ReadInt32(instance));
                 break;
             case NrbfMemberKind.Single:
-                _out.Write((float)value!);
+                _out.Write(member.ReadSingle(instance));
                 break;
             case NrbfMemberKind.Boolean:
-                _out.Write((bool)value!);
+                _out.Write(member.ReadBoolean(instance));
                 break;
             default:
-                String((string?)value);
+                String(member.ReadString(instance));
                 break;
         }
     }

@@ -101,7 +101,7 @@ public sealed class Sprite : Component, IDrawable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Texture TextureFrom(SpriteAtlas atlas)
     {
-        if (_texture is null || _textureAtlas != atlas)
+        if (_texture is null || _texture.IsReleased || _textureAtlas != atlas)
         {
             _texture = atlas.Get(SpriteName);
             _textureAtlas = atlas;

@@ -48,11 +48,20 @@ public sealed class HouseMgr : Component
         }
     }
 
-    public static string RoomName(int house) => "bg_house_" + house.ToString(CultureInfo.InvariantCulture);
+    private const string RoomPrefix = "bg_house_";
+
+    public static string RoomName(int house) => RoomPrefix + house.ToString(CultureInfo.InvariantCulture);
 
     private void ShowRoom()
     {
         var name = RoomName(Math.Clamp(GM.houseNum, 1, SavedRange.Houses));
+
+        // The room left is given back: a room is as large as the screen, and only one is ever shown.
+        if (bg1 is not null && bg1.SpriteName != name && bg1.SpriteName.StartsWith(RoomPrefix, StringComparison.Ordinal))
+        {
+            World.Atlas?.Release(bg1.SpriteName);
+        }
+
         if (bg1 is not null)
         {
             bg1.SpriteName = name;

@@ -7,7 +7,7 @@ using Nuzzlewick.Save;
 
 namespace Nuzzlewick.House;
 
-// The pictures the house screen needs on its first frame: its dock, the six rooms, every picture of every placed
+// The pictures the house screen needs on its first frame: its dock, the shown house's room, every picture of every placed
 // hamster of all six houses (the rebuild creates them all and sizes each part to its picture), and every placed
 // item. Painting them while the lobby fades out keeps that first frame from painting hundreds of pictures at once.
 public static class HouseSprites
@@ -32,7 +32,8 @@ public static class HouseSprites
     // Starts painting the house's pictures off the main thread; they are uploaded over the next frames.
     public static void Prepare(World world) => SpriteUploads.Prepare(world, Names());
 
-    // The rooms first, then the dock, then hamsters and items in id order; each name once.
+    // The shown room first, then the dock, then hamsters and items in id order; each name once. The other rooms are
+    // painted when the player moves there: a room is the size of the screen, and five unseen ones held 7 MiB.
     public static List<string> Names()
     {
         var names = new List<string>();
@@ -45,10 +46,7 @@ public static class HouseSprites
             }
         }
 
-        for (var house = 1; house <= HouseCount; house++)
-        {
-            Add("bg_house_" + house.ToString(CultureInfo.InvariantCulture));
-        }
+        Add(HouseMgr.RoomName(Math.Clamp(GM.houseNum, 1, SavedRange.Houses)));
 
         foreach (var name in Fixed)
         {

@@ -21,8 +21,6 @@ public class HouseSpritesTests
         "_hand", "_foot2", "_cheek", "_body3", "_body4", "_body5", "_ear3", "_eye4", "_eye5",
     };
 
-    private static readonly string[] Rooms = { "bg_house_1", "bg_house_2", "bg_house_3", "bg_house_4", "bg_house_5", "bg_house_6" };
-
     private static readonly string[] Dock =
     {
         "ui_house_dock", "ui_ribbon", "ui_icon_lobby", "ui_icon_gacha", "ui_icon_camera", "ui_icon_photos", "ui_icon_funi", "ui_icon_wheel", "ui_icon_bowl",
@@ -31,7 +29,7 @@ public class HouseSpritesTests
     };
 
     [Fact]
-    public void The_list_holds_the_rooms_the_dock_and_the_pictures_of_every_placed_hamster_and_item_of_all_six_houses()
+    public void The_list_holds_the_shown_room_the_dock_and_the_pictures_of_every_placed_hamster_and_item_of_all_six_houses()
     {
         using var game = new GameWorld();
         game.BeginGame(LobbyWorld.ShippedData);
@@ -42,10 +40,11 @@ public class HouseSpritesTests
 
         // Food bought while bowls stand gets a house number, and a house record carries its own; neither is shown.
         Item("food_2").m_nHouse = 2;
+        GM.houseNum = 3;
 
         var names = HouseSprites.Names();
 
-        var expected = Rooms
+        var expected = new[] { "bg_house_3" }
             .Concat(Dock)
             .Concat(PartSuffixes.Select(s => "ham7" + s))
             .Concat(PartSuffixes.Select(s => "ham1" + s))

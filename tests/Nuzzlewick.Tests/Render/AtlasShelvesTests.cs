@@ -82,6 +82,62 @@ public class AtlasShelvesTests
         Assert.NotSame(picture.Shelf, text.Shelf);
     }
 
+    // A page is given back once its last rectangle goes, and its space is packed again from the top.
+    [Fact]
+    public void Freeing_the_last_rectangle_of_a_page_empties_it_for_reuse_from_the_top()
+    {
+        var shelves = new AtlasShelves(256, 128);
+        var slots = Enumerable.Range(0, 20).Select(_ => shelves.Allocate(64, 64, TextureUse.Picture)!).ToList();
+        var second = slots.Where(s => s.Page == 1).ToList();
+        Assert.NotEmpty(second);
+
+        Assert.All(slots.Where(s => s.Page == 0).Skip(1), s => Assert.False(shelves.Free(s)));
+        Assert.All(second.SkipLast(1), s => Assert.False(shelves.Free(s)));
+        Assert.True(shelves.Free(second[^1]));
+
+        var again = shelves.Allocate(100, 100, TextureUse.Picture)!;
+        Assert.Equal((1, 0, 0), (again.Page, again.X, again.Y));
+    }
+
+    // After a retirement everything new goes to fresh pages, so the old ones can empty out completely.
+    [Fact]
+    public void After_retiring_the_pages_new_rectangles_go_to_a_fresh_page_even_where_old_rows_have_room()
+    {
+        var shelves = new AtlasShelves(256, 128);
+        var old = shelves.Allocate(64, 64, TextureUse.Picture)!;
+
+        shelves.RetireAll();
+        var fresh = Enumerable.Range(0, 4).Select(_ => shelves.Allocate(64, 64, TextureUse.Picture)!).ToList();
+
+        Assert.All(fresh, s => Assert.Equal(1, s.Page));
+        Assert.True(shelves.Free(old));
+    }
+
+    // Small pictures coming after large ones freed share the large ones' rows instead of taking one row each.
+    [Fact]
+    public void A_tall_empty_row_is_cut_to_the_height_of_the_short_picture_that_takes_it()
+    {
+        var shelves = new AtlasShelves(256, 128);
+
+        // A text stays on the page, so freeing the tall pictures leaves their rows empty rather than the page.
+        shelves.Allocate(8, 8, TextureUse.Text);
+        var tall = Enumerable.Range(0, 4).Select(_ => shelves.Allocate(120, 120, TextureUse.Picture)!).ToList();
+        Assert.All(tall, s => Assert.Equal(0, s.Page));
+        Assert.All(tall, s => Assert.False(shelves.Free(s)));
+
+        var small = Enumerable.Range(0, 64).Select(_ => shelves.Allocate(16, 16, TextureUse.Picture)!).ToList();
+
+        Assert.All(small, s => Assert.Equal(0, s.Page));
+        Assert.Equal(1, shelves.PageCount);
+        for (var i = 0; i < small.Count; i++)
+        {
+            for (var k = i + 1; k < small.Count; k++)
+            {
+                Assert.False(Overlap(small[i], small[k]), $"{small[i]} overlaps {small[k]}");
+            }
+        }
+    }
+
     private static bool Overlap(AtlasSlot a, AtlasSlot b) =>
         a.Page == b.Page && a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -38,6 +38,46 @@ public class PixelScaleTests
         Assert.Equal(new[] { "pic" }, textures.Released);
     }
 
+    // A window maximised and restored ends with the pictures it had before, in as few pixels, not the large ones.
+    [Fact]
+    public void A_window_shrunk_back_paints_its_pictures_again_at_the_smaller_scale_and_gives_the_large_ones_back()
+    {
+        var painter = new FixedPainter(100, 40);
+        var textures = new CountingTextures();
+        using var atlas = new SpriteAtlas(painter, textures, paintThreads: 1) { PixelScale = 0.5f };
+        var picture = atlas.Get("pic");
+
+        atlas.PixelScale = 1f;
+        Finish(atlas);
+        Assert.Equal((100, 40), (picture.SourceWidth, picture.SourceHeight));
+
+        // Shrinking a little keeps the sharper picture; back to the first size paints it again.
+        atlas.PixelScale = 0.95f;
+        Assert.False(atlas.HasPreparedWork);
+        atlas.PixelScale = 0.5f;
+        Assert.True(atlas.HasPreparedWork);
+        Finish(atlas);
+
+        Assert.Same(picture, atlas.Get("pic"));
+        Assert.False(picture.IsReleased);
+        Assert.Equal((100, 40), (picture.Width, picture.Height));
+        Assert.Equal((50, 20), (picture.SourceWidth, picture.SourceHeight));
+        Assert.Equal(3, painter.Calls);
+        Assert.Equal(new[] { 50, 100, 50 }, textures.Created.Select(c => c.Width).ToArray());
+        Assert.Equal(new[] { "pic", "pic" }, textures.Released);
+    }
+
+    private static void Finish(SpriteAtlas atlas)
+    {
+        for (var i = 0; i < 5000 && atlas.HasPreparedWork; i++)
+        {
+            if (atlas.UploadPrepared() == 0)
+            {
+                Thread.Sleep(1);
+            }
+        }
+    }
+
     // The worker reduces a prepared picture to the scale of the moment it paints it; if the window changed before the
     // upload, a picture now too large is reduced on upload and one now too small is shown and painted again, sharper.
     [Theory]
