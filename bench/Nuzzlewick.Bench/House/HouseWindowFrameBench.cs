@@ -93,6 +93,8 @@ internal static class HouseWindowFrameBench
             ratios.Add(Median(g) / Median(b));
         }
 
+        var parts = new Nuzzlewick.Bench.Window.FrameParts();
+        parts.Measure(host, Rounds * 10, () => { });
         var steady = SteadyAllocation(host);
         var (allocating, allocated) = RareAllocations(host);
         var logicAlloc = LogicAllocation(world);
@@ -108,6 +110,7 @@ internal static class HouseWindowFrameBench
         Console.WriteLine($"raw atlas    median {Median(baseline):F2} ms  p10 {Pct(baseline, 10):F2}  p90 {Pct(baseline, 90):F2}");
         Console.WriteLine($"logic only   median {Median(logic):F2} ms (the same frame gathered but not drawn)");
         Console.WriteLine($"ratio        median {Median(ratios):F2}  range {ratios.Min():F2}..{ratios.Max():F2} over {Rounds} rounds");
+        parts.Print();
         Console.WriteLine($"allocated per steady frame {steady:F1} B (window loop), {logicAlloc:F1} B (logic only); "
             + $"{allocating} of {LongRun} window frames allocated, {allocated} B in all");
         Console.WriteLine($"capped at 60 fps: {capped:F1} frames a second; uncapped {1000 / Median(game):F0}");

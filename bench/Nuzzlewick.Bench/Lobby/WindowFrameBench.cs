@@ -110,6 +110,8 @@ internal static class WindowFrameBench
             ratios.Add(Median(g) / Median(b));
         }
 
+        var parts = new Nuzzlewick.Bench.Window.FrameParts();
+        parts.Measure(host, Rounds * 10, () => GM.coinCount++);
         var label = LabelCost(world);
         var steady = SteadyAllocation(host);
         var busy = BusyAllocation(host);
@@ -127,6 +129,7 @@ internal static class WindowFrameBench
         Console.WriteLine($"raw, game's textures median {Median(sameTextures):F2} ms (the same quads from the game's own pages)");
         Console.WriteLine($"logic only   median {Median(logic):F2} ms (the same frame gathered but not drawn)");
         Console.WriteLine($"ratio        median {Median(ratios):F2}  range {ratios.Min():F2}..{ratios.Max():F2} over {Rounds} rounds");
+        parts.Print();
         Console.WriteLine($"first lobby frame built cold, with no title fading before it (see lobby-entry for the game's way in) {first:F2} ms (x{first / Median(game):F2} a busy frame), {firstPainted}");
         Console.WriteLine($"changed label (rasterise + upload + GPU finish) median {label:F3} ms");
         Console.WriteLine($"allocated per steady frame {steady:F0} B, per busy frame {busy:F0} B");

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 using SkiaSharp;
@@ -144,71 +145,89 @@ internal sealed class SceneDrawer
         }
 
         // Grid entries far outside their viewport are skipped, so long lists paint only what comes into view.
-        if (clip is { } c0 && go.Parent?.GetComponent<Grid>() is not null && IsFarOutside(c0, placement.Position))
+        if (clip is { } c0 && go.Parent is { } parentObject && (parentObject.Roles & ComponentRoles.Grid) != 0 && IsFarOutside(c0, placement.Position))
         {
             return;
         }
+
+        // Most objects hold a sprite or a label and nothing else: the roles say which of the passes below have
+        // anything to find.
+        var roles = go.Roles;
         var components = go.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        if ((roles & (ComponentRoles.Panel | ComponentRoles.DrawLayer)) != 0)
         {
-            if (components[i] is Panel { Enabled: true } panel)
+            for (var i = 0; i < components.Count; i++)
             {
-                if (!panel.Visible)
+                if (components[i] is Panel { Enabled: true } panel)
                 {
-                    return;
+                    if (!panel.Visible)
+                    {
+                        return;
+                    }
+
+                    if (panel.Depth != depth)
+                    {
+                        depth = panel.Depth;
+                        _anyDepth = true;
+                    }
+
+                    // The barrier comes before the panel's own targets, so they stay above it at the same depth.
+                    if (panel.Modal && Layers is null)
+                    {
+                        _targets.Add(new PointerTargetItem(panel.Barrier, placement, null));
+                        _targetDepths.Add(depth);
+                    }
+                }
+                else if (Layers is not null && components[i] is DrawLayer { Enabled: true } layer)
+                {
+                    gathered = Layers.Contains(layer.Name);
+                }
+            }
+        }
+
+        var draws = gathered && (roles & ComponentRoles.Drawable) != 0;
+        var taps = Layers is null && (roles & ComponentRoles.PointerTarget) != 0;
+        if (draws || taps)
+        {
+            // A draggable object forwards taps to its own button, so only the drag takes the finger.
+            var dragged = taps && (roles & (ComponentRoles.Button | ComponentRoles.Drag)) == (ComponentRoles.Button | ComponentRoles.Drag)
+                && go.GetComponent<Drag>() is { Enabled: true };
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (!c.Enabled)
+                {
+                    continue;
                 }
 
-                if (panel.Depth != depth)
+                var own = c.Roles;
+                if (draws && (own & ComponentRoles.Drawable) != 0)
                 {
-                    depth = panel.Depth;
-                    _anyDepth = true;
+                    var before = _items.Count;
+                    Unsafe.As<IDrawable>(c).Collect(placement, clip, _items);
+                    for (var k = before; k < _items.Count; k++)
+                    {
+                        _itemDepths.Add(depth);
+                    }
                 }
 
-                // The barrier comes before the panel's own targets, so they stay above it at the same depth.
-                if (panel.Modal && Layers is null)
+                if (taps && (own & ComponentRoles.PointerTarget) != 0 && !(dragged && (own & ComponentRoles.Button) != 0))
                 {
-                    _targets.Add(new PointerTargetItem(panel.Barrier, placement, null));
+                    _targets.Add(new PointerTargetItem(Unsafe.As<IPointerTarget>(c), placement, clip));
                     _targetDepths.Add(depth);
                 }
             }
-            else if (Layers is not null && components[i] is DrawLayer { Enabled: true } layer)
-            {
-                gathered = Layers.Contains(layer.Name);
-            }
         }
 
-        for (var i = 0; i < components.Count; i++)
+        if ((roles & ComponentRoles.ScrollView) != 0)
         {
-            var c = components[i];
-            if (!c.Enabled)
+            for (var i = 0; i < components.Count; i++)
             {
-                continue;
-            }
-
-            if (c is IDrawable d && gathered)
-            {
-                var before = _items.Count;
-                d.Collect(placement, clip, _items);
-                for (var k = before; k < _items.Count; k++)
+                if (components[i] is ScrollView { Enabled: true } scroll)
                 {
-                    _itemDepths.Add(depth);
+                    var viewport = ClipRect.Around(placement.Position, scroll.Size * placement.Scale);
+                    clip = clip is { } outer ? outer.Intersect(viewport) : viewport;
                 }
-            }
-
-            // A draggable object forwards taps to its own button, so only the drag takes the finger.
-            if (c is IPointerTarget t && Layers is null && !(c is Button && go.GetComponent<Drag>() is { Enabled: true }))
-            {
-                _targets.Add(new PointerTargetItem(t, placement, clip));
-                _targetDepths.Add(depth);
-            }
-        }
-
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is ScrollView { Enabled: true } scroll)
-            {
-                var viewport = ClipRect.Around(placement.Position, scroll.Size * placement.Scale);
-                clip = clip is { } outer ? outer.Intersect(viewport) : viewport;
             }
         }
 

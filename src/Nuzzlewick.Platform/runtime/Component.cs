@@ -25,6 +25,10 @@ public abstract class Component
 {
     private bool _enabled = true;
 
+    protected Component() => Roles = ComponentRoleOf.Of(this);
+
+    internal ComponentRoles Roles { get; }
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 

@@ -40,6 +40,9 @@ public sealed class GameObject
 
     internal List<Component> ComponentList => _components;
 
+    /// <summary>The roles of all the object's components together; components are never taken off an object.</summary>
+    internal ComponentRoles Roles { get; private set; }
+
     /// <summary>Position relative to the parent, in canvas units (y up); z is kept for the game's own use.</summary>
     public Vector3 LocalPosition { get; set; }
 
@@ -91,6 +94,7 @@ public sealed class GameObject
         component.GameObject = this;
         component.Sequence = World.NextSequence();
         _components.Add(component);
+        Roles |= component.Roles;
         World.Register(component);
         RefreshLive(component);
         return component;
