@@ -60,9 +60,15 @@ internal sealed class SceneDrawer
             Visit(roots[i], Placement.Identity, null, 0, Layers is null);
         }
 
-        if (_anyDepth)
+        // A screen whose raised panels come last in its tree is already in depth order; a stable sort of it would
+        // only copy every item twice.
+        if (_anyDepth && !Ascending(_itemDepths))
         {
             SortByDepth(_items, _itemDepths, ref _itemBuffer);
+        }
+
+        if (_anyDepth && !Ascending(_targetDepths))
+        {
             SortByDepth(_targets, _targetDepths, ref _targetBuffer);
         }
 
@@ -251,6 +257,19 @@ internal sealed class SceneDrawer
 
     private static bool IsFarOutside(ClipRect clip, System.Numerics.Vector2 p) =>
         p.X < clip.Left - CullMargin || p.X > clip.Right + CullMargin || p.Y < clip.Bottom - CullMargin || p.Y > clip.Top + CullMargin;
+
+    private static bool Ascending(List<int> depths)
+    {
+        for (var i = 1; i < depths.Count; i++)
+        {
+            if (depths[i] < depths[i - 1])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private long[] _keys = Array.Empty<long>();
     private DrawItem[] _itemBuffer = new DrawItem[ItemRoom];

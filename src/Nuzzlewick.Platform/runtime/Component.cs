@@ -39,6 +39,9 @@ public abstract class Component
 
     internal bool Live { get; set; }
 
+    /// <summary>Waiting in the world's list of components to start.</summary>
+    internal bool StartQueued { get; set; }
+
     internal long Sequence { get; set; }
 
     internal int Slot { get; set; }

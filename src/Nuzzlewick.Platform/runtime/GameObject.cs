@@ -245,6 +245,7 @@ public sealed class GameObject
         component.Live = live;
         if (live)
         {
+            World.QueueStart(component);
             component.RunOnEnable();
         }
         else

@@ -17,6 +17,7 @@ public sealed class World
     private readonly List<Component?> _components = new();
     private List<Component> _pendingStart = new();
     private List<Component> _startBatch = new();
+    private List<Component>? _starting;
     private readonly List<Component> _animated = new();
     private readonly List<Component> _motions = new();
     private readonly List<Component?> _areas = new();
@@ -338,6 +339,8 @@ public sealed class World
         }
     }
 
+    // Only components that were made or became live since the last frame wait here: one that is hidden leaves the
+    // list and comes back when it is shown, so a screen full of hidden popups and rooms costs no walk every frame.
     private void RunPendingStarts()
     {
         if (_pendingStart.Count == 0)
@@ -345,24 +348,21 @@ public sealed class World
             return;
         }
 
-        // The two lists trade places, so components that stay hidden wait in the other without a copy every frame;
-        // those created by a start step join the fresh list and start in the next frame.
+        // The two lists trade places; components made by a start step join the fresh list and start in the next
+        // frame, while those a start step shows join this batch and start in this frame.
         var batch = _pendingStart;
         _pendingStart = _startBatch;
         _startBatch = batch;
+        _starting = batch;
+        var i = 0;
         try
         {
-            foreach (var c in batch)
+            for (; i < batch.Count; i++)
             {
-                if (c.GameObject.IsDestroyed || c.Started)
+                var c = batch[i];
+                c.StartQueued = false;
+                if (c.GameObject.IsDestroyed || c.Started || !c.Live)
                 {
-                    continue;
-                }
-
-                if (!c.Live)
-                {
-                    // Not live yet: it starts on the first frame it is.
-                    _pendingStart.Add(c);
                     continue;
                 }
 
@@ -372,8 +372,27 @@ public sealed class World
         }
         finally
         {
+            // A start step that threw leaves those after it waiting for the next frame.
+            for (i++; i < batch.Count; i++)
+            {
+                _pendingStart.Add(batch[i]);
+            }
+
+            _starting = null;
             batch.Clear();
         }
+    }
+
+    /// <summary>Queues a component that has just become live and has not started yet for its start step.</summary>
+    internal void QueueStart(Component c)
+    {
+        if (c.StartQueued || c.Started)
+        {
+            return;
+        }
+
+        c.StartQueued = true;
+        (_starting ?? _pendingStart).Add(c);
     }
 
     private void RunUpdates()
@@ -472,6 +491,7 @@ public sealed class World
         c.Slot = _components.Count;
         _components.Add(c);
         _liveComponentSlots++;
+        c.StartQueued = true;
         _pendingStart.Add(c);
         if (c is IAnimated)
         {

@@ -116,4 +116,84 @@ public class LifecycleTests
         World.Shutdown();
         Assert.Equal(new[] { "enable", "start", "disable", "destroy" }, probe.Heard);
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_component_made_hidden_starts_on_the_first_frame_it_is_live_and_only_once(bool byDisabling)
+    {
+        var go = World.Create("later");
+        var probe = go.AddComponent<Probe>();
+        if (byDisabling)
+        {
+            probe.Enabled = false;
+        }
+        else
+        {
+            go.SetActive(false);
+        }
+
+        _host.Step(3);
+        Assert.DoesNotContain("start", probe.Heard);
+        Assert.Equal(0, probe.Updates);
+
+        if (byDisabling)
+        {
+            probe.Enabled = true;
+        }
+        else
+        {
+            go.SetActive(true);
+        }
+
+        _host.Step();
+        Assert.Equal(new[] { "enable", "start" }, probe.Heard.Where(h => h != "disable").Distinct());
+        Assert.Equal(1, probe.Updates);
+
+        go.SetActive(false);
+        _host.Step(2);
+        go.SetActive(true);
+        _host.Step(2);
+        Assert.Single(probe.Heard, "start");
+        Assert.Equal(3, probe.Updates);
+    }
+
+    [Fact]
+    public void An_object_a_start_step_shows_starts_and_updates_in_that_same_frame()
+    {
+        var hidden = World.Create("popup");
+        var probe = hidden.AddComponent<Probe>();
+        hidden.SetActive(false);
+        _host.Step(2);
+
+        World.Create("opener").AddComponent<Opener>().Target = hidden;
+        _host.Step();
+
+        Assert.Contains("start", probe.Heard);
+        Assert.Equal(1, probe.Updates);
+    }
+
+    [Fact]
+    public void A_start_step_that_throws_leaves_the_others_to_start_in_the_next_frame()
+    {
+        World.Create("bad").AddComponent<Thrower>();
+        var probe = World.Create("good").AddComponent<Probe>();
+
+        Assert.Throws<InvalidOperationException>(() => _host.Step());
+        _host.Step();
+
+        Assert.Single(probe.Heard, "start");
+        Assert.True(probe.Updates >= 1);
+    }
+
+    private sealed class Opener : Component
+    {
+        public GameObject? Target { get; set; }
+
+        protected override void Start() => Target?.SetActive(true);
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected override void Start() => throw new InvalidOperationException("start failed");
+    }
 }
