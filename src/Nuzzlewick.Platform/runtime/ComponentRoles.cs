@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Nuzzlewick.Platform.Render;
 using Nuzzlewick.Platform.Ui;
 
@@ -19,12 +21,18 @@ internal enum ComponentRoles
     Grid = 32,
     Button = 64,
     Drag = 128,
+
+    /// <summary>Has a per-frame step of its own; the frame runs only these.</summary>
+    Updates = 256,
 }
 
 internal static class ComponentRoleOf
 {
+    private static readonly ConcurrentDictionary<Type, bool> OwnUpdate = new();
+
     public static ComponentRoles Of(Component c) =>
-        (c is IDrawable ? ComponentRoles.Drawable : 0)
+        (OverridesUpdate(c.GetType()) ? ComponentRoles.Updates : 0)
+        | (c is IDrawable ? ComponentRoles.Drawable : 0)
         | (c is IPointerTarget ? ComponentRoles.PointerTarget : 0)
         | (c is Panel ? ComponentRoles.Panel : 0)
         | (c is DrawLayer ? ComponentRoles.DrawLayer : 0)
@@ -32,4 +40,10 @@ internal static class ComponentRoleOf
         | (c is Grid ? ComponentRoles.Grid : 0)
         | (c is Button ? ComponentRoles.Button : 0)
         | (c is Drag ? ComponentRoles.Drag : 0);
+
+    // Sprites, labels, panels and most of a screen's components never override the per-frame step; calling the
+    // empty one for each of them every frame cost a cache miss apiece.
+    private static bool OverridesUpdate(Type type) =>
+        OwnUpdate.GetOrAdd(type, static t =>
+            t.GetMethod("Update", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
 }

@@ -15,6 +15,8 @@ public sealed class World
 {
     private readonly List<GameObject> _roots = new();
     private readonly List<Component?> _components = new();
+    private readonly List<Component> _updaters = new();
+    private bool _updatersDirty;
     private List<Component> _pendingStart = new();
     private List<Component> _startBatch = new();
     private List<Component>? _starting;
@@ -398,13 +400,19 @@ public sealed class World
     private void RunUpdates()
     {
         CompactComponents();
-        if (_updateSnapshot.Length < _components.Count)
+        if (_updateSnapshot.Length < _updaters.Count)
         {
-            _updateSnapshot = new Component?[_components.Count * 2];
+            _updateSnapshot = new Component?[_updaters.Count * 2];
         }
 
-        var count = _components.Count;
-        _components.CopyTo(_updateSnapshot, 0);
+        if (_updatersDirty)
+        {
+            _updatersDirty = false;
+            _updaters.RemoveAll(c => c.GameObject.IsDestroyed);
+        }
+
+        var count = _updaters.Count;
+        _updaters.CopyTo(_updateSnapshot!, 0);
         for (var i = 0; i < count; i++)
         {
             var c = _updateSnapshot[i];
@@ -463,6 +471,8 @@ public sealed class World
         _specialsDirty = true;
         CompactSpecials();
         _pendingStart.RemoveAll(c => c.GameObject.IsDestroyed);
+        _updaters.RemoveAll(c => c.GameObject.IsDestroyed);
+        _updatersDirty = false;
         _delayed.ForgetDestroyed();
         _contacts.ForgetDestroyed();
         _drawer.Forget();
@@ -493,6 +503,11 @@ public sealed class World
         _liveComponentSlots++;
         c.StartQueued = true;
         _pendingStart.Add(c);
+        if ((c.Roles & ComponentRoles.Updates) != 0)
+        {
+            _updaters.Add(c);
+        }
+
         if (c is IAnimated)
         {
             _animated.Add(c);
@@ -518,6 +533,7 @@ public sealed class World
         }
 
         _specialsDirty |= c is IAnimated or TouchArea or IMotion;
+        _updatersDirty |= (c.Roles & ComponentRoles.Updates) != 0;
         _delayed.Cancel(c, null);
     }
 
