@@ -77,6 +77,9 @@ public sealed class CellBatchMgr : Component
         _animator?.SetBool(BoomParameter, false);
         InGameMgr.cellBoomChk = false;
         GM.cellCount--;
+        // The dish's list holds only cells in the dish: a hatched cell kept there would live, and age, for as long
+        // as the lobby is shown.
+        CellPoolMgr.cellList.Remove(GameObject);
         World.Destroy(GameObject);
     }
 }

@@ -33,6 +33,8 @@ public sealed class CellPoolMgr : Component
     protected override void Start()
     {
         cellDeckResetChk = false;
+        // The cells of a lobby shown before went with its screen.
+        cellList.Clear();
         CellDeckClean();
         CellRommSet();
     }

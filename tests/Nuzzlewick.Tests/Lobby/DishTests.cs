@@ -177,4 +177,29 @@ public class DishTests
         Assert.Equal(0, lobby.Cells);
         Assert.Equal(5, lobby.Hamsters.Count);
     }
+    [Fact]
+    public void A_hatched_cell_is_let_go_of_while_the_lobby_stays()
+    {
+        // A cell held after it hatched lives as long as the lobby does, and every send of a busy player adds 300.
+        using var lobby = new LobbyWorld(() => LobbyWorld.Own(0));
+        var hatched = HatchOne(lobby);
+        lobby.Host.StepSeconds(8f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(0, lobby.Cells);
+        Assert.Equal(1, GM.hamCount);
+        Assert.False(hatched.IsAlive);
+    }
+
+    // In a method of its own, so that no local of the test still holds the cell.
+    private static WeakReference HatchOne(LobbyWorld lobby)
+    {
+        lobby.Birth();
+        var cell = new WeakReference(lobby.World.FindComponents<CellBatchMgr>().Single().GameObject);
+        lobby.Tap("CellSend");
+        return cell;
+    }
 }
