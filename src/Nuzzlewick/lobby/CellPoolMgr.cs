@@ -30,6 +30,9 @@ public sealed class CellPoolMgr : Component
 
     private float _spaceHeld;
 
+    // Hatched cells, hidden, for the next births: a busy dish would otherwise make and drop thousands a minute.
+    private readonly Stack<CellBatchMgr> _spare = new();
+
     protected override void Start()
     {
         cellDeckResetChk = false;
@@ -130,6 +133,13 @@ public sealed class CellPoolMgr : Component
 
     public void CellFullPopClose() => _cellpullpop?.SetActive(false);
 
+    // Takes a hatched cell off the dish and keeps it for a later birth.
+    public void Keep(CellBatchMgr cell)
+    {
+        cell.GameObject.SetActive(false);
+        _spare.Push(cell);
+    }
+
     public void RommReset()
     {
         foreach (var cell in cellList)
@@ -208,7 +218,8 @@ public sealed class CellPoolMgr : Component
             return null;
         }
 
-        var cell = _cellObj(_cellObjPool);
+        var cell = Spare() ?? _cellObj(_cellObjPool);
+        cell._dish = this;
         cell.GameObject.SetActive(true);
         SetPicture(cell._body1, kind.m_nName + "_1");
         SetPicture(cell._body2, kind.m_nName + "_2");
@@ -217,6 +228,20 @@ public sealed class CellPoolMgr : Component
         cell.cellType = kind.m_nType;
         cellList.Add(cell.GameObject);
         return cell;
+    }
+
+    private CellBatchMgr? Spare()
+    {
+        while (_spare.TryPop(out var cell))
+        {
+            if (!cell.GameObject.IsDestroyed)
+            {
+                cell.Reborn();
+                return cell;
+            }
+        }
+
+        return null;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
