@@ -302,7 +302,7 @@ public sealed class GameObject
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void CollectComponents<T>(List<T> found, bool includeInactive)
+    internal void CollectComponents<T>(List<T> found, bool includeInactive)
         where T : class
     {
         if (!includeInactive && !_activeSelf)

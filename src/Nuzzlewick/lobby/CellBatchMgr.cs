@@ -23,6 +23,9 @@ public sealed class CellBatchMgr : Component
     public int resultStr2;
     public int cellType;
 
+    // The hatched hamsters' picture names, made once per hamster number rather than at every hatch.
+    private static readonly Dictionary<int, string> IdleNames = new();
+
     private Animator? _animator;
 
     protected override void Start()
@@ -63,7 +66,7 @@ public sealed class CellBatchMgr : Component
             mgr.GameObject.LocalPosition = body.LocalPosition;
             if (mgr._hambody is { } sprite)
             {
-                sprite.SpriteName = "ham" + n + "_idle";
+                sprite.SpriteName = IdleName(n);
             }
 
             mgr.hamVelue = GM.Ham_DB.TryGetValue(n - 1, out var record) ? record.m_nValue : 0;
@@ -108,5 +111,16 @@ public sealed class CellBatchMgr : Component
         {
             _body2.Alpha = 1;
         }
+    }
+
+    private static string IdleName(int n)
+    {
+        if (!IdleNames.TryGetValue(n, out var name))
+        {
+            name = "ham" + n + "_idle";
+            IdleNames[n] = name;
+        }
+
+        return name;
     }
 }

@@ -32,6 +32,7 @@ public sealed class CellPoolMgr : Component
 
     // Hatched cells, hidden, for the next births: a busy dish would otherwise make and drop thousands a minute.
     private readonly Stack<CellBatchMgr> _spare = new();
+    private readonly Dictionary<string, (string, string)> _names = new();
 
     protected override void Start()
     {
@@ -221,13 +222,26 @@ public sealed class CellPoolMgr : Component
         var cell = Spare() ?? _cellObj(_cellObjPool);
         cell._dish = this;
         cell.GameObject.SetActive(true);
-        SetPicture(cell._body1, kind.m_nName + "_1");
-        SetPicture(cell._body2, kind.m_nName + "_2");
+        var (body, face) = PictureNames(kind);
+        SetPicture(cell._body1, body);
+        SetPicture(cell._body2, face);
         cell.resultStr1 = kind.m_nResult1;
         cell.resultStr2 = kind.m_nResult2;
         cell.cellType = kind.m_nType;
         cellList.Add(cell.GameObject);
         return cell;
+    }
+
+    // A kind's two picture names are made once, not at each of its births: a name lives as long as its cell.
+    private (string Body, string Face) PictureNames(CellInfo kind)
+    {
+        if (!_names.TryGetValue(kind.m_nName, out var names))
+        {
+            names = (kind.m_nName + "_1", kind.m_nName + "_2");
+            _names[kind.m_nName] = names;
+        }
+
+        return names;
     }
 
     private CellBatchMgr? Spare()
