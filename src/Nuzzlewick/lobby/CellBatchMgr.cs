@@ -18,7 +18,7 @@ public sealed class CellBatchMgr : Component
     public Sprite? _body2;
     public GameObject? _cellObj;
     public Func<GameObject, HamMgr>? _hamBatchObj;
-    public CellPoolMgr? _dish;
+    public CellPoolMgr? Dish;
     public int resultStr1;
     public int resultStr2;
     public int cellType;
@@ -84,7 +84,7 @@ public sealed class CellBatchMgr : Component
         // The dish's list holds only cells in the dish: a hatched cell kept there would live, and age, for as long
         // as the lobby is shown.
         CellPoolMgr.cellList.Remove(GameObject);
-        if (_dish is { } dish)
+        if (Dish is { } dish)
         {
             dish.Keep(this);
         }

@@ -220,7 +220,7 @@ public sealed class CellPoolMgr : Component
         }
 
         var cell = Spare() ?? _cellObj(_cellObjPool);
-        cell._dish = this;
+        cell.Dish = this;
         cell.GameObject.SetActive(true);
         var (body, face) = PictureNames(kind);
         SetPicture(cell._body1, body);

@@ -20,7 +20,7 @@ public sealed class HamMgr : Component, IMotion
     public GameObject? TargetParent;
     public GameObject? Target;
     public Sprite? _hambody;
-    public HamPoolMgr? _nest;
+    public HamPoolMgr? Nest;
     public int hamVelue;
     public float MoveSpeed = 1f;
     public float RotateSpeed = 1f;
@@ -88,7 +88,7 @@ public sealed class HamMgr : Component, IMotion
 
         other.GameObject.GetComponent<EarthBurst>()?.Add(hamVelue);
         Arrive();
-        if (_nest is { } nest)
+        if (Nest is { } nest)
         {
             nest.Keep(this);
         }

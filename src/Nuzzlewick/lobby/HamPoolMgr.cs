@@ -21,7 +21,7 @@ public sealed class HamPoolMgr : Component
         }
 
         var fresh = make(GameObject);
-        fresh._nest = this;
+        fresh.Nest = this;
         return fresh;
     }
 
