@@ -251,6 +251,8 @@ public sealed class CellPoolMgr : Component
             if (!cell.GameObject.IsDestroyed)
             {
                 cell.Reborn();
+                // Drawn over the cells born before it, as a new one is.
+                cell.GameObject.SetAsLastSibling();
                 return cell;
             }
         }

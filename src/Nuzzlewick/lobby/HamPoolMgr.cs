@@ -16,6 +16,7 @@ public sealed class HamPoolMgr : Component
             if (!ham.GameObject.IsDestroyed)
             {
                 ham.Hatch();
+                ham.GameObject.SetAsLastSibling();
                 return ham;
             }
         }

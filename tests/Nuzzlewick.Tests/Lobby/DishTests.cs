@@ -195,6 +195,8 @@ public class DishTests
             Assert.Equal(perRound, GM.cellCount);
             Assert.Equal(perRound, CellPoolMgr.cellList.Count(c => c.ActiveSelf));
             Assert.Equal(perRound, CellPoolMgr.cellList.Count);
+            // Drawn in the order they were born, the newest over the others, as when each cell was new.
+            Assert.Equal(CellPoolMgr.cellList, lobby.World.Find(LobbyDish.CellPoolName)!.Children.Where(c => c.ActiveSelf));
             lobby.Tap("CellSend");
             lobby.Host.StepSeconds(1f);
             Assert.Equal(0, lobby.Cells);
