@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Ui;
 
@@ -16,6 +17,12 @@ public sealed class Animator : Component, IAnimated, IMotion
     private readonly Dictionary<string, bool> _parameters = new();
     private readonly List<State> _states = new();
     private readonly List<Binding> _bindings = new();
+
+    // Each track's binding is kept for the next entry of its state while its target (and, for fades and picture
+    // swaps, the sprites under it) stay the same: a cell idling, popping and idling again would otherwise bind
+    // anew each time, and the bindings of a long idle live long enough to age in memory.
+    private readonly Dictionary<AnimationClip.Track, Binding> _bound = new();
+    private readonly List<Sprite> _spritesFound = new();
     private State? _current;
     private bool _chooseAgain = true;
     private float _time;
@@ -154,11 +161,27 @@ public sealed class Animator : Component, IAnimated, IMotion
                 continue;
             }
 
-            var sprites = track.Kind is AnimationClip.TrackKind.Alpha or AnimationClip.TrackKind.Sprite
-                ? target.GetComponentsInChildren<Sprite>(true).ToArray()
-                : Array.Empty<Sprite>();
-            _bindings.Add(new Binding(track, target, sprites) { RestScale = target.Scale });
+            var swapsSprites = track.Kind is AnimationClip.TrackKind.Alpha or AnimationClip.TrackKind.Sprite;
+            _spritesFound.Clear();
+            if (swapsSprites)
+            {
+                target.CollectComponents(_spritesFound, includeInactive: true);
+            }
+
+            if (!_bound.TryGetValue(track, out var binding) || binding.Target != target || _bindings.Contains(binding)
+                || !binding.Sprites.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(_spritesFound)))
+            {
+                binding = new Binding(track, target, swapsSprites ? _spritesFound.ToArray() : Array.Empty<Sprite>());
+                _bound[track] = binding;
+            }
+
+            binding.Last = default;
+            binding.Scaled = false;
+            binding.RestScale = target.Scale;
+            _bindings.Add(binding);
         }
+
+        _spritesFound.Clear();
     }
 
     private static void Apply(Binding b, float time)

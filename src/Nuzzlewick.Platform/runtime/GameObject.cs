@@ -257,14 +257,46 @@ public sealed class GameObject
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RefreshLiveTree()
     {
-        foreach (var c in _components.ToArray())
+        // Over copies, since an enable or disable step may add or remove objects; rented, since the dish shows and
+        // hides its cells and hamsters by the thousand a minute.
+        var componentCount = _components.Count;
+        var components = Snapshot(_components);
+        for (var i = 0; i < componentCount; i++)
         {
-            RefreshLive(c);
+            RefreshLive(components[i]);
         }
 
-        foreach (var child in _children.ToArray())
+        Release(components);
+        var childCount = _children.Count;
+        var children = Snapshot(_children);
+        for (var i = 0; i < childCount; i++)
         {
-            child.RefreshLiveTree();
+            children[i].RefreshLiveTree();
+        }
+
+        Release(children);
+    }
+
+    private static T[] Snapshot<T>(List<T> list)
+        where T : class
+    {
+        if (list.Count == 0)
+        {
+            return [];
+        }
+
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(list.Count);
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy)
+        where T : class
+    {
+        if (copy.Length > 0)
+        {
+            Array.Clear(copy);
+            System.Buffers.ArrayPool<T>.Shared.Return(copy);
         }
     }
 
@@ -307,7 +339,7 @@ public sealed class GameObject
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void CollectComponents<T>(List<T> found, bool includeInactive)
+    internal void CollectComponents<T>(List<T> found, bool includeInactive)
         where T : class
     {
         if (!includeInactive && !_activeSelf)

@@ -18,9 +18,13 @@ public sealed class CellBatchMgr : Component
     public Sprite? _body2;
     public GameObject? _cellObj;
     public Func<GameObject, HamMgr>? _hamBatchObj;
+    public CellPoolMgr? Dish;
     public int resultStr1;
     public int resultStr2;
     public int cellType;
+
+    // The hatched hamsters' picture names, made once per hamster number rather than at every hatch.
+    private static readonly Dictionary<int, string> IdleNames = new();
 
     private Animator? _animator;
 
@@ -56,13 +60,13 @@ public sealed class CellBatchMgr : Component
         var pool = Find(HamPoolName);
         if (pool is not null && _hamBatchObj is not null)
         {
-            var mgr = _hamBatchObj(pool);
+            var mgr = pool.GetComponent<HamPoolMgr>() is { } nest ? nest.Take(_hamBatchObj) : _hamBatchObj(pool);
             mgr.GameObject.SetActive(true);
             var body = _cellObj ?? GameObject;
             mgr.GameObject.LocalPosition = body.LocalPosition;
             if (mgr._hambody is { } sprite)
             {
-                sprite.SpriteName = "ham" + n + "_idle";
+                sprite.SpriteName = IdleName(n);
             }
 
             mgr.hamVelue = GM.Ham_DB.TryGetValue(n - 1, out var record) ? record.m_nValue : 0;
@@ -77,6 +81,46 @@ public sealed class CellBatchMgr : Component
         _animator?.SetBool(BoomParameter, false);
         InGameMgr.cellBoomChk = false;
         GM.cellCount--;
-        World.Destroy(GameObject);
+        // The dish's list holds only cells in the dish: a hatched cell kept there would live, and age, for as long
+        // as the lobby is shown.
+        CellPoolMgr.cellList.Remove(GameObject);
+        if (Dish is { } dish)
+        {
+            dish.Keep(this);
+        }
+        else
+        {
+            World.Destroy(GameObject);
+        }
+    }
+
+    // A cell taken back from the dish's spares idles again as a new one does: unordered, whole and opaque (its pop
+    // fades it out and only the pop's moves are undone when it is hidden).
+    public void Reborn()
+    {
+        cellBoomChk = false;
+        _animator?.SetBool(BoomParameter, false);
+        GameObject.Scale = System.Numerics.Vector2.One;
+        GameObject.Rotation = 0;
+        if (_body1 is not null)
+        {
+            _body1.Alpha = 1;
+        }
+
+        if (_body2 is not null)
+        {
+            _body2.Alpha = 1;
+        }
+    }
+
+    private static string IdleName(int n)
+    {
+        if (!IdleNames.TryGetValue(n, out var name))
+        {
+            name = "ham" + n + "_idle";
+            IdleNames[n] = name;
+        }
+
+        return name;
     }
 }

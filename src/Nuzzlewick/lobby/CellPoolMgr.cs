@@ -30,9 +30,15 @@ public sealed class CellPoolMgr : Component
 
     private float _spaceHeld;
 
+    // Hatched cells, hidden, for the next births: a busy dish would otherwise make and drop thousands a minute.
+    private readonly Stack<CellBatchMgr> _spare = new();
+    private readonly Dictionary<string, (string, string)> _names = new();
+
     protected override void Start()
     {
         cellDeckResetChk = false;
+        // The cells of a lobby shown before went with its screen.
+        cellList.Clear();
         CellDeckClean();
         CellRommSet();
     }
@@ -128,6 +134,13 @@ public sealed class CellPoolMgr : Component
 
     public void CellFullPopClose() => _cellpullpop?.SetActive(false);
 
+    // Takes a hatched cell off the dish and keeps it for a later birth.
+    public void Keep(CellBatchMgr cell)
+    {
+        cell.GameObject.SetActive(false);
+        _spare.Push(cell);
+    }
+
     public void RommReset()
     {
         foreach (var cell in cellList)
@@ -206,15 +219,45 @@ public sealed class CellPoolMgr : Component
             return null;
         }
 
-        var cell = _cellObj(_cellObjPool);
+        var cell = Spare() ?? _cellObj(_cellObjPool);
+        cell.Dish = this;
         cell.GameObject.SetActive(true);
-        SetPicture(cell._body1, kind.m_nName + "_1");
-        SetPicture(cell._body2, kind.m_nName + "_2");
+        var (body, face) = PictureNames(kind);
+        SetPicture(cell._body1, body);
+        SetPicture(cell._body2, face);
         cell.resultStr1 = kind.m_nResult1;
         cell.resultStr2 = kind.m_nResult2;
         cell.cellType = kind.m_nType;
         cellList.Add(cell.GameObject);
         return cell;
+    }
+
+    // A kind's two picture names are made once, not at each of its births: a name lives as long as its cell.
+    private (string Body, string Face) PictureNames(CellInfo kind)
+    {
+        if (!_names.TryGetValue(kind.m_nName, out var names))
+        {
+            names = (kind.m_nName + "_1", kind.m_nName + "_2");
+            _names[kind.m_nName] = names;
+        }
+
+        return names;
+    }
+
+    private CellBatchMgr? Spare()
+    {
+        while (_spare.TryPop(out var cell))
+        {
+            if (!cell.GameObject.IsDestroyed)
+            {
+                cell.Reborn();
+                // Drawn over the cells born before it, as a new one is.
+                cell.GameObject.SetAsLastSibling();
+                return cell;
+            }
+        }
+
+        return null;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -20,6 +20,7 @@ public sealed class HamMgr : Component, IMotion
     public GameObject? TargetParent;
     public GameObject? Target;
     public Sprite? _hambody;
+    public HamPoolMgr? Nest;
     public int hamVelue;
     public float MoveSpeed = 1f;
     public float RotateSpeed = 1f;
@@ -87,7 +88,24 @@ public sealed class HamMgr : Component, IMotion
 
         other.GameObject.GetComponent<EarthBurst>()?.Add(hamVelue);
         Arrive();
-        World.Destroy(GameObject);
+        if (Nest is { } nest)
+        {
+            nest.Keep(this);
+        }
+        else
+        {
+            World.Destroy(GameObject);
+        }
+    }
+
+    // A hamster from the nest starts over as a new one does: unpaid, waiting, pointing up.
+    public void Hatch()
+    {
+        _arrived = false;
+        moveStartChk = false;
+        ti = 0;
+        time = (float)TimeSinceStart;
+        GameObject.Rotation = 0;
     }
 
     // A hamster destroyed on the way (the screen left by another path) still counts.
@@ -100,6 +118,7 @@ public sealed class HamMgr : Component, IMotion
     }
 
     // Pays every hamster still waiting or flying and takes it off the dish: the lobby calls it before it is left.
+    // The nest's hidden hamsters have arrived already.
     public static void ArriveAll(World world)
     {
         foreach (var ham in world.FindComponents<HamMgr>())

@@ -49,7 +49,7 @@ internal static class LobbyDish
 
         CreateEarth(world, root);
         var cells = world.Create(CellPoolName, root);
-        world.Create(CellBatchMgr.HamPoolName, root);
+        world.Create(CellBatchMgr.HamPoolName, root).AddComponent<HamPoolMgr>();
 
         var pool = world.Create(nameof(CellPoolMgr), root).AddComponent<CellPoolMgr>();
         pool._cellObjPool = cells;

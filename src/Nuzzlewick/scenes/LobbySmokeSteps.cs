@@ -61,11 +61,11 @@ internal static class LobbySmokeSteps
         });
         yield return new Step("send_change", () => Shown("Cell") && InGameMgr.cellBoomChk, 0.45, () => { });
         yield return new Step("send_hatched", () => GM.cellCount == 0 && Shown("Ham"), 0.5, () => { });
-        yield return new Step("send_flying", () => w.FindComponents<HamMgr>().Any(h => h.moveStartChk), 0.3, () => { });
+        yield return new Step("send_flying", () => w.FindComponents<HamMgr>().Any(h => h.GameObject.ActiveSelf && h.moveStartChk), 0.3, () => { });
 
         // Not a player's doing: the walk brings its own purse, since the popups need money the first minutes of
         // play do not have (four passes of buying, in coins and rubies).
-        yield return new Step("send_arrived", () => w.FindComponents<HamMgr>().Count == 0, 0.25, () => finger.Do(() =>
+        yield return new Step("send_arrived", () => !w.FindComponents<HamMgr>().Any(h => h.GameObject.ActiveSelf), 0.25, () => finger.Do(() =>
         {
             GM.coinCount += 20_000;
             GM.rubyCount += 500;

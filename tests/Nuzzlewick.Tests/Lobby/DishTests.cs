@@ -2,6 +2,7 @@ using System.Numerics;
 using Nuzzlewick.Core;
 using Nuzzlewick.Frontend;
 using Nuzzlewick.Lobby;
+using Nuzzlewick.Platform.Anim;
 using Nuzzlewick.Platform.Runtime;
 using Nuzzlewick.Platform.Services;
 using Nuzzlewick.Scenes;
@@ -176,5 +177,90 @@ public class DishTests
 
         Assert.Equal(0, lobby.Cells);
         Assert.Equal(5, lobby.Hamsters.Count);
+    }
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(6, 0, 1, 2, 30, 31)]
+    public void Births_and_sends_over_and_over_reuse_the_cells_and_hamsters_of_the_first_send(int presses, params int[] kinds)
+    {
+        // Every hatch used to make a hamster and every birth a cell; a busy player's thousands a minute aged in
+        // memory until the collector had to sweep all of it. The second and later rounds reuse the first's.
+        using var lobby = new LobbyWorld(() => LobbyWorld.Own(kinds));
+        var perRound = presses * kinds.Length;
+        var coins = (long)GM.coinCount;
+        for (var round = 1; round <= 4; round++)
+        {
+            lobby.Birth(presses);
+            Assert.Equal(perRound, lobby.Cells);
+            Assert.Equal(perRound, GM.cellCount);
+            Assert.Equal(perRound, CellPoolMgr.cellList.Count(c => c.ActiveSelf));
+            Assert.Equal(perRound, CellPoolMgr.cellList.Count);
+            // Drawn in the order they were born, the newest over the others, as when each cell was new.
+            Assert.Equal(CellPoolMgr.cellList, lobby.World.Find(LobbyDish.CellPoolName)!.Children.Where(c => c.ActiveSelf));
+            lobby.Tap("CellSend");
+            lobby.Host.StepSeconds(1f);
+            Assert.Equal(0, lobby.Cells);
+            Assert.Equal(0, GM.cellCount);
+            Assert.Empty(CellPoolMgr.cellList);
+            var flying = lobby.Hamsters;
+            Assert.Equal(perRound, flying.Count);
+            coins += flying.Sum(h => (long)h.hamVelue);
+            lobby.Host.StepSeconds(8f);
+            Assert.Empty(lobby.Hamsters);
+            Assert.Equal(perRound * round, GM.hamCount);
+            Assert.Equal(coins, GM.coinCount);
+        }
+
+        Assert.Equal(perRound, lobby.World.FindComponents<CellBatchMgr>().Count);
+        Assert.Equal(perRound, lobby.World.FindComponents<HamMgr>().Count);
+    }
+
+    [Fact]
+    public void A_reused_cell_and_hamster_start_over_as_the_kind_born_now()
+    {
+        using var lobby = new LobbyWorld(() => LobbyWorld.Own(0));
+        lobby.Birth();
+        var first = lobby.World.FindComponents<CellBatchMgr>().Single();
+        lobby.Tap("CellSend");
+        lobby.Host.StepSeconds(8f);
+        var firstHam = lobby.World.FindComponents<HamMgr>().Single();
+        Assert.Equal(1, GM.hamCount);
+
+        // The next birth is of another kind, at a level that makes it three times as large.
+        LobbyWorld.Own(1);
+        GM.Cell_DB[1].m_nlv = 250;
+        var coins = GM.coinCount;
+        lobby.Birth();
+        var cell = lobby.World.FindComponents<CellBatchMgr>().Single(c => c.GameObject.ActiveSelf);
+        Assert.Same(first, cell);
+        Assert.Equal("cell2_1", cell._body1!.SpriteName);
+        Assert.Equal("cell2_2", cell._body2!.SpriteName);
+        Assert.Equal(new Vector2(3, 3), cell.GameObject.Scale);
+        Assert.InRange(cell.GameObject.LocalPosition.X, CellPoolMgr.MinX, CellPoolMgr.MaxX);
+        Assert.InRange(cell.GameObject.LocalPosition.Y, CellPoolMgr.MinY, CellPoolMgr.MaxY);
+        lobby.Host.Step(3);
+        var animator = cell.GameObject.GetComponent<Animator>()!;
+        Assert.Equal("idle", animator.CurrentState);
+        // The pop left the cell faded out and squashed; the new cell is whole.
+        Assert.Equal(1f, cell._body1.Alpha);
+        Assert.Equal(1f, cell._body2.Alpha);
+        Assert.InRange(cell._body1.GameObject.Scale.X, 0.42f * 0.9f, 0.42f * 1.1f);
+        Assert.Contains(lobby.World.LastDrawn, d => d.Name == "cell2_1");
+        Assert.Equal(1, GM.cellCount);
+
+        lobby.Tap("CellSend");
+        lobby.Host.StepSeconds(1f);
+        var ham = lobby.Hamsters.Single();
+        Assert.Same(firstHam, ham);
+        Assert.Equal("ham2_idle", ham._hambody!.SpriteName);
+        Assert.Equal(cell.GameObject.LocalPosition, ham.GameObject.LocalPosition);
+        Assert.Equal(0f, ham.GameObject.Rotation);
+        Assert.False(ham.moveStartChk);
+        Assert.Equal(1, GM.hamCount);
+        lobby.Host.StepSeconds(8f);
+
+        Assert.Empty(lobby.Hamsters);
+        Assert.Equal(2, GM.hamCount);
+        Assert.Equal(coins + GM.Ham_DB[1].m_nValue, GM.coinCount);
     }
 }

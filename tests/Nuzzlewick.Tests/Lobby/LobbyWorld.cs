@@ -49,9 +49,11 @@ internal sealed class LobbyWorld : IDisposable
 
     public bool Showing(string name) => World.Find(name) is not null;
 
-    public int Cells => World.FindComponents<CellBatchMgr>().Count;
+    // What is on the dish and in flight: the hatched cells and arrived hamsters the lobby keeps hidden for reuse
+    // are neither.
+    public int Cells => World.FindComponents<CellBatchMgr>().Count(c => c.GameObject.ActiveSelf);
 
-    public List<HamMgr> Hamsters => World.FindComponents<HamMgr>();
+    public List<HamMgr> Hamsters => World.FindComponents<HamMgr>().Where(h => h.GameObject.ActiveSelf).ToList();
 
     public void Tap(string name)
     {

@@ -38,6 +38,44 @@ public class AnimationAndContactTests
     }
 
     [Fact]
+    public void A_state_entered_again_plays_from_where_the_game_left_the_object_and_fades_every_sprite_under_it_now()
+    {
+        var go = _host.World.Create("cell");
+        var look = _host.World.Create("Look", go);
+        var first = look.AddComponent<Sprite>();
+        first.SpriteName = "box";
+        var animator = go.AddComponent<Animator>();
+        animator.AddState("pop", new AnimationClip("pop", 0.5f).Scale(0, 1, "Look").Scale(0.5f, 2, "Look").Alpha(0, 1, "Look").Alpha(0.5f, 0, "Look"), "pop");
+        animator.AddState("idle", new AnimationClip("idle", 1f, loop: true).Position(0, Vector2.Zero, "Look").Position(0.5f, new Vector2(0, 10), "Look").Position(1f, Vector2.Zero, "Look"));
+        for (var round = 0; round < 2; round++)
+        {
+            _host.Step(3);
+            Assert.InRange(look.LocalPosition.Y, 0.1f, 10f);
+            animator.SetBool("pop", true);
+            _host.Step(10);
+            // Twice the scale the object had when the state began: 1 at first, then the game's 0.5.
+            Assert.Equal(round == 0 ? 2f : 1f, look.Scale.X, 3);
+            Assert.Equal(0f, first.Alpha, 3);
+            Assert.Equal(0f, look.LocalPosition.Y, 3);
+
+            // The game puts the object back as it wants it before it idles again.
+            animator.SetBool("pop", false);
+            _host.Step();
+            look.Scale = new Vector2(0.5f);
+            first.Alpha = 1;
+        }
+
+        // A sprite added since the state last played is faded too, and the scale starts from the object's own now.
+        var added = _host.World.Create("Face", look).AddComponent<Sprite>();
+        added.SpriteName = "box";
+        animator.SetBool("pop", true);
+        _host.Step(10);
+
+        Assert.Equal(0f, added.Alpha, 3);
+        Assert.Equal(1f, look.Scale.X, 3);
+    }
+
+    [Fact]
     public void Keys_written_out_of_order_play_in_time_order()
     {
         var clip = new AnimationClip("bob", 1f)

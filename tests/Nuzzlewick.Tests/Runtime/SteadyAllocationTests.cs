@@ -1,4 +1,7 @@
+using System.Numerics;
+using Nuzzlewick.Platform.Anim;
 using Nuzzlewick.Platform.Runtime;
+using Nuzzlewick.Platform.Ui;
 using Nuzzlewick.Tests.Support;
 using Xunit;
 
@@ -57,5 +60,48 @@ public class SteadyAllocationTests
         host.Step(10);
         Assert.Equal(0, spent);
         Assert.Equal((0, 1), (gone.Closed, kept.Closed));
+    }
+
+    [Fact]
+    public void A_cell_popping_hidden_shown_and_idling_again_allocates_nothing()
+    {
+        // The dish reuses its cells: each round hides a popped cell, shows it again and idles it, thousands a minute.
+        var host = new HeadlessHost(new TestPainter());
+        var cell = host.World.Create("Cell");
+        var look = host.World.Create("Look", cell);
+        look.AddComponent<Sprite>().SpriteName = "box";
+        host.World.Create("Face", look).AddComponent<Sprite>().SpriteName = "box";
+        var animator = cell.AddComponent<Animator>()
+            .AddState("pop", new AnimationClip("pop", 0.5f).Scale(0, 1, "Look").Scale(0.5f, 2, "Look").Alpha(0, 1, "Look").Alpha(0.5f, 0, "Look"), "pop")
+            .AddState("idle", new AnimationClip("idle", 1f, loop: true).Position(0, Vector2.Zero, "Look").Position(1f, new Vector2(0, 4), "Look"));
+        void Round()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                animator.Advance(0.1f);
+            }
+
+            animator.SetBool("pop", true);
+            for (var i = 0; i < 10; i++)
+            {
+                animator.Advance(0.1f);
+            }
+
+            animator.SetBool("pop", false);
+            cell.SetActive(false);
+            cell.SetActive(true);
+        }
+
+        Round();
+        Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 10; round++)
+        {
+            Round();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        animator.Advance(0.1f);
+        Assert.Equal("idle", animator.CurrentState);
     }
 }
