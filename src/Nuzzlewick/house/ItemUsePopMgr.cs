@@ -14,6 +14,9 @@ public sealed partial class ItemUsePopMgr : Component
     public const float SuccessSeconds = 1f;
     public const float NoCoinSeconds = 1.5f;
 
+    // Centre to centre, the stat boxes of the card's middle row (each 176 wide).
+    public const float StatSpacing = 190;
+
     public static bool itemChangeChk;
     public static bool batchSuccesChk;
     public static bool googlaAdsFoodChk;
@@ -208,6 +211,7 @@ public sealed partial class ItemUsePopMgr : Component
         SetText(ObjValue, Number(_shown.Value));
         SetText(actionValue, Number(_shown.Action));
         TierAndTime(_shown.Type);
+        SpreadStats();
         SetText(_id, NumberText.Numbered(_shown.Id));
     }
 
@@ -293,6 +297,18 @@ public sealed partial class ItemUsePopMgr : Component
     {
         SetText(_itemUseTime, text);
         _timeObj?.SetActive(true);
+    }
+
+    // The shown stat boxes stand evenly across the card, so two of them leave no hole where a third would be.
+    private void SpreadStats()
+    {
+        var boxes = new[] { ObjValue?.GameObject.Parent, _apObj, _timeObj }.Where(b => b is { ActiveSelf: true }).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var box = boxes[i]!;
+            var x = (i - ((boxes.Count - 1) / 2f)) * StatSpacing;
+            box.LocalPosition = new System.Numerics.Vector3(x, box.LocalPosition.Y, box.LocalPosition.Z);
+        }
     }
 
     private void CloseNotices()
