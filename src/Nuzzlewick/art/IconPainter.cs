@@ -80,6 +80,17 @@ internal static class IconPainter
         Soft.Highlight(c, -16, -14, 12, 5, 0.6f);
     }
 
+    // The span of a 360-wide name plate, from its middle, that its name may fill: right of its tier's stars and
+    // left of its jewel, a little clear of both.
+    public static (float Left, float Right) PlateTextSpan(int tier) =>
+        (StarX(Math.Max(tier, 1) - 1) + StarRadius + 6 - 180, JewelX - JewelRadius - 6 - 180);
+
+    private const float StarRadius = 8;
+    private const float JewelX = 330;
+    private const float JewelRadius = 9;
+
+    private static float StarX(int k) => 30 + (k * 18);
+
     private static void Plate(SKCanvas c, int tier)
     {
         var style = TierStyle.For(tier, tier == 3 ? 1 : 2);
@@ -89,10 +100,10 @@ internal static class IconPainter
         style.Grain(c, new SKRect(16, 14, 344, 66));
         for (var k = 0; k < tier; k++)
         {
-            Soft.Star(c, 30 + (k * 18), 40, 8, TierStyle.Gold, 1.5f);
+            Soft.Star(c, StarX(k), 40, StarRadius, TierStyle.Gold, 1.5f);
         }
 
-        style.Jewel(c, 330, 40, 9);
+        style.Jewel(c, JewelX, 40, JewelRadius);
         if (tier == 4)
         {
             Soft.Sparkle(c, 300, 18, 9, SKColors.White);

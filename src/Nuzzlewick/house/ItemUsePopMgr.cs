@@ -280,6 +280,7 @@ public sealed partial class ItemUsePopMgr : Component
         {
             // Every tiered item but a bowl (a meal's time is the food's) shows its tier's action time, furniture too.
             Show(_nameBG, "popup_2_" + tier.ToString(CultureInfo.InvariantCulture));
+            FitName(tier);
             var seconds = (int)ItemKinds.TierSeconds[tier - 1];
             ShowTime(ItemInfoMgr.Clock(seconds / 60, seconds % 60));
         }
@@ -291,6 +292,20 @@ public sealed partial class ItemUsePopMgr : Component
         {
             _timeObj?.SetActive(false);
         }
+    }
+
+    // The name keeps clear of its plate's stars on the left and its jewel on the right.
+    private void FitName(int tier)
+    {
+        if (_nameObj is null)
+        {
+            return;
+        }
+
+        var (left, right) = Art.IconPainter.PlateTextSpan(tier);
+        var at = _nameObj.GameObject.LocalPosition;
+        _nameObj.GameObject.LocalPosition = new System.Numerics.Vector3((left + right) / 2, at.Y, at.Z);
+        _nameObj.MaxWidth = right - left;
     }
 
     private void ShowTime(string text)
