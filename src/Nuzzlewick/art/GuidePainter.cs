@@ -26,6 +26,10 @@ internal static class GuidePainter
     public const int HandHeight = 124;
     public const int RingSize = 200;
 
+    // The ring's bright line: its radius and width in the 200-unit picture; its soft glow reaches the picture's edge.
+    public const float RingLineRadius = 84;
+    public const float RingLineWidth = 7;
+
     private static readonly SKColor Fur = Ink.Hex(0xF5B26B);
     private static readonly SKColor Belly = Ink.Hex(0xFFF1DC);
     private static readonly SKColor Glow = Ink.Hex(0xFFD35C);
@@ -130,13 +134,13 @@ internal static class GuidePainter
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
         using (var soft = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, Color = Ink.Alpha(Glow, 0.55f), MaskFilter = blur })
         {
-            c.DrawCircle(0, 0, 84, soft);
+            c.DrawCircle(0, 0, RingLineRadius, soft);
         }
 
-        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = Ink.Alpha(Glow, 0.95f) };
-        c.DrawCircle(0, 0, 84, ring);
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = RingLineWidth, Color = Ink.Alpha(Glow, 0.95f) };
+        c.DrawCircle(0, 0, RingLineRadius, ring);
         using var shine = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Ink.Alpha(SKColors.White, 0.9f) };
-        c.DrawCircle(0, 0, 84, shine);
+        c.DrawCircle(0, 0, RingLineRadius, shine);
         Soft.Sparkle(c, 60, -60, 12, SKColors.White);
         Soft.Sparkle(c, -64, 58, 9, Ink.Hex(0xFFF3A0));
     }

@@ -29,14 +29,16 @@ public sealed class GuideMgr : Component, IMotion
 
     // The ring's picture is this radius at scale 1; it is scaled to keep this far outside its target, and further
     // round an icon's caption.
-    private const float RingRadius = 84;
+    private const float RingRadius = Art.GuidePainter.RingLineRadius;
     private const float RingMargin = 14;
     private const float CaptionRoom = 30;
     private const float RingBreath = 0.06f;
 
-    // How far the ring's picture reaches at the top of its breath, per unit of the half size it goes round; the
-    // picture keeps inside the canvas, whose half size is this.
-    private const float RingReach = Art.GuidePainter.RingSize / 2f / RingRadius * (1 + RingBreath);
+    // How far the ring's bright line reaches at the top of its breath, per unit of the half size it goes round. The
+    // line keeps this far inside the canvas, whose half size is this; only its soft glow may meet the window's edge,
+    // as the buttons at the window's foot leave too little room under their captions for the glow as well.
+    private const float RingReach = (RingRadius + (Art.GuidePainter.RingLineWidth / 2)) / RingRadius * (1 + RingBreath);
+    private const float RingEdge = 3;
     private static readonly Vector2 CanvasHalf = new(360, 640);
 
     // A target with no size of its own is taken to be this large.
@@ -236,9 +238,10 @@ public sealed class GuideMgr : Component, IMotion
         }
 
         // A button at the canvas's foot or side would push the ring off the window: that side is drawn in to the
-        // edge, and the ring is an oval a little tighter round the button there.
-        var low = Vector2.Max(ringAt - (ringHalf * RingReach), -CanvasHalf);
-        var high = Vector2.Min(ringAt + (ringHalf * RingReach), CanvasHalf);
+        // edge, and the ring is an oval a little tighter round the button and its caption there.
+        var inside = CanvasHalf - new Vector2(RingEdge);
+        var low = Vector2.Max(ringAt - (ringHalf * RingReach), -inside);
+        var high = Vector2.Min(ringAt + (ringHalf * RingReach), inside);
         ringAt = (low + high) / 2;
         ringHalf = (high - low) / 2 / RingReach;
 

@@ -12,8 +12,8 @@ using Xunit;
 
 namespace Nuzzlewick.Tests.Frontend;
 
-// Where the guidance is drawn: its ring stays inside the window through a whole breath, even round a button at the
-// window's foot, and the hint's tail points at the paw when the bubble is held in from the window's side.
+// Where the guidance is drawn: its ring's line stays inside the window through a whole breath, even round a button
+// at the window's foot, and the hint's tail points at the paw when the bubble is held in from the window's side.
 public sealed class GuideFrameTests : IDisposable
 {
     private static readonly Vector2 CanvasHalf = new(360, 640);
@@ -25,23 +25,32 @@ public sealed class GuideFrameTests : IDisposable
     // The four steps whose buttons stand at the lobby's and the house dock's feet and sides.
     public static TheoryData<string> Steps() => new() { "CellBirth", "CellSend", "HamHouseBtn", "HamBtn" };
 
+    // The ring's bright line, measured on its painted picture, keeps inside the window through a whole breath (its
+    // faint glow may meet the edge), and goes round the button and its caption without crossing the caption's middle.
     [Theory]
     [MemberData(nameof(Steps))]
-    public void The_ring_stays_inside_the_window_through_its_breath(string button)
+    public void The_rings_line_stays_inside_the_window_through_its_breath(string button)
     {
         using var lobby = Reach(button);
+        var (inner, outer) = RingLine();
+        var target = lobby.World.Find(button)!;
+        var caption = target.FindChild(button + "Caption");
         for (var frame = 0; frame < 90; frame++)
         {
             lobby.Host.Step();
             var ring = lobby.Host.Shown.Single(i => i.Kind == DrawKind.Picture && i.Name == GuidePainter.Ring);
-            var (left, right, bottom, top) = Box(ring);
+            var centre = ring.World.Position;
+            var half = ring.Size * Vector2.Abs(ring.World.Scale) / 2;
+            var (left, right, bottom, top) = (centre.X - (half.X * outer), centre.X + (half.X * outer), centre.Y - (half.Y * outer), centre.Y + (half.Y * outer));
             Assert.True(
                 left >= -CanvasHalf.X && right <= CanvasHalf.X && bottom >= -CanvasHalf.Y && top <= CanvasHalf.Y,
-                $"round {button} the ring is drawn over {left}..{right} x {bottom}..{top} in frame {frame}");
+                $"round {button} the ring's line is drawn over {left}..{right} x {bottom}..{top} in frame {frame}");
 
-            // It still goes round the button it points at.
-            var at = lobby.World.Find(button)!.WorldPosition;
-            Assert.True(at.X > left && at.X < right && at.Y > bottom && at.Y < top, $"the ring at {left}..{right} x {bottom}..{top} has left {button} at {at}");
+            foreach (var (what, at) in new[] { ("button", target.WorldPosition), ("caption", caption?.WorldPosition ?? target.WorldPosition) })
+            {
+                var d = (at - centre) / (half * inner);
+                Assert.True(d.LengthSquared() < 1, $"the ring round {button} crosses its {what} at {at} in frame {frame}");
+            }
         }
     }
 
@@ -101,6 +110,17 @@ public sealed class GuideFrameTests : IDisposable
         return lobby;
     }
 
+    // Where the ring's painted line starts and ends along its picture's radius, as shares of the half picture: the
+    // first and last pixels on the way down from the middle bright enough to be the line, not its glow.
+    private static (float Inner, float Outer) RingLine()
+    {
+        using var picture = new GamePainter().Paint(GuidePainter.Ring)!;
+        var (x, middle) = (picture.Width / 2, picture.Height / 2);
+        var line = Enumerable.Range(middle, picture.Height - middle).Where(y => picture.GetPixel(x, y).Alpha > 200).ToList();
+        Assert.NotEmpty(line);
+        return ((line.Min() - middle) / (float)middle, (line.Max() + 1 - middle) / (float)middle);
+    }
+
     // The middle of the lowest painted row of a bubble whose tail points down.
     private static float TailTip(SKBitmap picture)
     {
@@ -114,12 +134,5 @@ public sealed class GuideFrameTests : IDisposable
         }
 
         throw new Xunit.Sdk.XunitException("the bubble's picture is empty");
-    }
-
-    private static (float Left, float Right, float Bottom, float Top) Box(DrawItem item)
-    {
-        var half = item.Size * Vector2.Abs(item.World.Scale) / 2;
-        var at = item.World.Position;
-        return (at.X - half.X, at.X + half.X, at.Y - half.Y, at.Y + half.Y);
     }
 }
