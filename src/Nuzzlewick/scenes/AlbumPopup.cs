@@ -72,10 +72,10 @@ internal static class AlbumPopup
         var entry = slot.AddComponent<AlbumHamMgr>();
         slot.AddComponent<Button>().OnClick = entry.OnClick;
 
-        entry._id = Text(world, slot, "AlbumHamNumber", 0, 64, 22);
+        entry._id = Text(world, slot, "AlbumHamNumber", 0, 62, 22);
         entry._id.Color = SoftInk;
         entry._id.MaxWidth = 130;
-        entry.icon = Picture(world, slot, "AlbumHamIcon", " ", 0, 2, new Vector2(136, 100));
+        entry.icon = Picture(world, slot, "AlbumHamIcon", " ", 0, 0, new Vector2(136, 100));
         entry._nameObj = Text(world, slot, "AlbumHamName", 0, -72, 26, width: 150);
         slot.SetActive(false);
         return entry;

@@ -61,10 +61,10 @@ internal static class EndingPopup
         var entry = slot.AddComponent<EndingMgr>();
         slot.AddComponent<Button>().OnClick = entry.OnClick;
 
-        entry._id = Text(world, slot, "EndingNumber", 0, 84, 22);
+        entry._id = Text(world, slot, "EndingNumber", 0, 82, 22);
         entry._id.Color = SoftInk;
         entry._id.MaxWidth = 220;
-        entry.icon = Picture(world, slot, "EndingIcon", " ", 0, 6);
+        entry.icon = Picture(world, slot, "EndingIcon", " ", 0, 4);
         entry._nameObj = Text(world, slot, "EndingName", 0, -82, 24, width: 240);
         slot.SetActive(false);
         return entry;
