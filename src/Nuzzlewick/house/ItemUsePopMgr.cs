@@ -275,12 +275,15 @@ public sealed partial class ItemUsePopMgr : Component
     // The tier plate behind the name and the action's duration; food shows its meal time.
     private void TierAndTime(int kind)
     {
+        // Every entry shows its own tier's plate, a plain one for food, never the plate of the entry shown before.
+        var plate = ItemKinds.Of(kind) is { StandsInHouse: true } ? ItemKinds.Tier(kind) : 0;
+        Show(_nameBG, "popup_2_" + plate.ToString(CultureInfo.InvariantCulture));
+        FitName(plate);
+
         var tier = ItemKinds.Of(kind) is { StandsInHouse: true, Kind: not ItemKind.Bowl } ? ItemKinds.Tier(kind) : 0;
         if (tier > 0)
         {
             // Every tiered item but a bowl (a meal's time is the food's) shows its tier's action time, furniture too.
-            Show(_nameBG, "popup_2_" + tier.ToString(CultureInfo.InvariantCulture));
-            FitName(tier);
             var seconds = (int)ItemKinds.TierSeconds[tier - 1];
             ShowTime(ItemInfoMgr.Clock(seconds / 60, seconds % 60));
         }

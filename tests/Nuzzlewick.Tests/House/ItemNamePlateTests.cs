@@ -59,9 +59,42 @@ public class ItemNamePlateTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // What a popup shows for an entry never depends on the entry shown before it: a bowl or a food opened after a
+    // four-star toy wears the plate it wears when opened first, and a food, which has no tier, shows no stars.
+    [Theory]
+    [InlineData("bowl_1_1", 1)]
+    [InlineData("food_1", 3)]
+    public void An_entry_wears_its_own_plate_whatever_was_shown_before(string item, int list)
+    {
+        string Plate(ItemHouse house) => house.Host.Shown.Single(i => i.Kind == DrawKind.Picture && i.Source.GameObject.Name == "ItemUseNamePlate").Name;
+
+        string first;
+        using (var fresh = new ItemHouse())
+        {
+            fresh.Pick(list, ItemHouse.Item(item));
+            fresh.Host.Step();
+            first = Plate(fresh);
+        }
+
+        using var house = new ItemHouse();
+        house.Pick(1, ItemHouse.Item("toy_4_1"));
+        house.Host.Step();
+        var toy = Plate(house);
+        house.Pick(list, ItemHouse.Item(item));
+        house.Host.Step();
+
+        Assert.NotEqual(toy, first);
+        Assert.Equal(first, Plate(house));
+        if (item.StartsWith("food_", StringComparison.Ordinal))
+        {
+            using var picture = new GamePainter().Paint(first)!;
+            Assert.Equal(-1, LastStarColumn(picture, allowNone: true));
+        }
+    }
+
     // The rightmost column of the plate's left half holding a gold star's pixel, looked for in the band the stars
     // stand in, inside the plate's rim (the top tier's rim is gold itself).
-    private static int LastStarColumn(SKBitmap picture)
+    private static int LastStarColumn(SKBitmap picture, bool allowNone = false)
     {
         var last = -1;
         for (var x = 0; x < picture.Width / 2; x++)
@@ -77,7 +110,7 @@ public class ItemNamePlateTests
             }
         }
 
-        Assert.True(last >= 0, "the plate shows no star");
+        Assert.True(allowNone || last >= 0, "the plate shows no star");
         return last;
     }
 }
