@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Nuzzlewick.Art;
@@ -12,11 +13,22 @@ internal static class GuidePainter
     // The notice bubble turned over: its tail points up, for a hint that stands below what it is about.
     public const string BubbleUp = "ui_guide_bubble_up";
 
-    public static readonly string[] Names = { Hand, Ring, BubbleUp };
+    // The hint's bubble with its tail moved off the middle, towards a paw near the canvas's side, where the bubble
+    // itself is held in: "ui_guide_bubble_down_-84" has its tail 84 units left of the middle. The tail moves in
+    // steps, so a few pictures serve every place, and no further than the bubble's straight edge reaches.
+    public const string BubbleDown = "ui_guide_bubble_down";
+    public const int TailStep = 28;
+    public const int TailReach = 140;
+
+    public static readonly string[] Names = new[] { Hand, Ring, BubbleUp }.Concat(TailedNames()).ToArray();
 
     public const int HandWidth = 120;
     public const int HandHeight = 124;
     public const int RingSize = 200;
+
+    // The ring's bright line: its radius and width in the 200-unit picture; its soft glow reaches the picture's edge.
+    public const float RingLineRadius = 84;
+    public const float RingLineWidth = 7;
 
     private static readonly SKColor Fur = Ink.Hex(0xF5B26B);
     private static readonly SKColor Belly = Ink.Hex(0xFFF1DC);
@@ -26,9 +38,49 @@ internal static class GuidePainter
     {
         Hand => Pic.Centred(HandWidth, HandHeight, Paw),
         Ring => Pic.Centred(RingSize, RingSize, Halo),
-        BubbleUp => Pic.Make(440, 170, UpBubble),
-        _ => null,
+        BubbleUp => Pic.Make(440, 170, c => TailedBubble(c, true, 0)),
+        _ => TailOf(name) is var (up, offset) ? Pic.Make(440, 170, c => TailedBubble(c, up, offset)) : null,
     };
+
+    // The hint bubble whose tail points up or down at a paw this far from the bubble's middle (held to the steps
+    // painted); the lobby's own bubble serves a tail in the middle pointing down.
+    public static string Bubble(bool up, float offset)
+    {
+        var step = (int)MathF.Round(Math.Clamp(offset, -TailReach, TailReach) / TailStep) * TailStep;
+        if (step == 0)
+        {
+            return up ? BubbleUp : "ui_bubble";
+        }
+
+        return (up ? BubbleUp : BubbleDown) + "_" + step.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static IEnumerable<string> TailedNames()
+    {
+        for (var step = -TailReach; step <= TailReach; step += TailStep)
+        {
+            if (step != 0)
+            {
+                yield return Bubble(true, step);
+                yield return Bubble(false, step);
+            }
+        }
+    }
+
+    private static (bool Up, int Offset)? TailOf(string name)
+    {
+        foreach (var (prefix, up) in new[] { (BubbleUp + "_", true), (BubbleDown + "_", false) })
+        {
+            if (name.StartsWith(prefix, StringComparison.Ordinal)
+                && int.TryParse(name.AsSpan(prefix.Length), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var offset)
+                && offset != 0 && offset % TailStep == 0 && Math.Abs(offset) <= TailReach)
+            {
+                return (up, offset);
+            }
+        }
+
+        return null;
+    }
 
     private static void Paw(SKCanvas c)
     {
@@ -50,18 +102,31 @@ internal static class GuidePainter
         Soft.Sparkle(c, 40, 30, 8, SKColors.White);
     }
 
-    private static void UpBubble(SKCanvas c)
+    // The lobby's notice bubble, 440 x 170, with its tail at the bottom or, turned over, at the top.
+    private static void TailedBubble(SKCanvas c, bool up, int offset)
     {
+        var x = 220f + offset;
         using var b = new SKPathBuilder();
-        b.AddRoundRect(new SKRect(8, 34, 432, 162), 44, 44);
-        b.MoveTo(200, 36);
-        b.LineTo(220, 6);
-        b.LineTo(244, 36);
+        if (up)
+        {
+            b.AddRoundRect(new SKRect(8, 34, 432, 162), 44, 44);
+            b.MoveTo(x - 20, 36);
+            b.LineTo(x, 6);
+            b.LineTo(x + 24, 36);
+        }
+        else
+        {
+            b.AddRoundRect(new SKRect(8, 8, 432, 136), 44, 44);
+            b.MoveTo(x - 20, 134);
+            b.LineTo(x, 164);
+            b.LineTo(x + 24, 134);
+        }
+
         b.Close();
         using var raw = b.Detach();
         using var bubble = raw.Simplify() ?? new SKPath(raw);
         Soft.Shape(c, bubble, SKColors.White, 4f);
-        Soft.Sparkle(c, 404, 140, 10, Ink.Hex(0xFFE27A));
+        Soft.Sparkle(c, 404, up ? 140 : 30, 10, Ink.Hex(0xFFE27A));
     }
 
     private static void Halo(SKCanvas c)
@@ -69,13 +134,13 @@ internal static class GuidePainter
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
         using (var soft = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, Color = Ink.Alpha(Glow, 0.55f), MaskFilter = blur })
         {
-            c.DrawCircle(0, 0, 84, soft);
+            c.DrawCircle(0, 0, RingLineRadius, soft);
         }
 
-        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = Ink.Alpha(Glow, 0.95f) };
-        c.DrawCircle(0, 0, 84, ring);
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = RingLineWidth, Color = Ink.Alpha(Glow, 0.95f) };
+        c.DrawCircle(0, 0, RingLineRadius, ring);
         using var shine = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Ink.Alpha(SKColors.White, 0.9f) };
-        c.DrawCircle(0, 0, 84, shine);
+        c.DrawCircle(0, 0, RingLineRadius, shine);
         Soft.Sparkle(c, 60, -60, 12, SKColors.White);
         Soft.Sparkle(c, -64, 58, 9, Ink.Hex(0xFFF3A0));
     }

@@ -6,13 +6,15 @@ namespace Nuzzlewick.Art;
 internal static class IconPainter
 {
     public static readonly string[] IconNames = { "main_ui_1_2", "main_ui_1_3", "main_ui_ad" };
-    public static readonly string[] PlateNames = { "popup_2_1", "popup_2_2", "popup_2_3", "popup_2_4" };
+    // The item popup's name plates by tier; "popup_2_0" is the plain wooden plate of what has no tier (food).
+    public static readonly string[] PlateNames = { "popup_2_0", "popup_2_1", "popup_2_2", "popup_2_3", "popup_2_4" };
 
     public static SKBitmap? Paint(string name) => name switch
     {
         "main_ui_1_2" => Pic.Centred(72, 72, Coin),
         "main_ui_1_3" => Pic.Centred(72, 72, Ruby),
         "main_ui_ad" => Pic.Centred(72, 72, Video),
+        "popup_2_0" => Pic.Make(360, 80, c => Plate(c, 0)),
         "popup_2_1" => Pic.Make(360, 80, c => Plate(c, 1)),
         "popup_2_2" => Pic.Make(360, 80, c => Plate(c, 2)),
         "popup_2_3" => Pic.Make(360, 80, c => Plate(c, 3)),
@@ -80,19 +82,34 @@ internal static class IconPainter
         Soft.Highlight(c, -16, -14, 12, 5, 0.6f);
     }
 
+    // The span of a 360-wide name plate, from its middle, that its name may fill: right of its tier's stars and
+    // left of its jewel, a little clear of both.
+    public static (float Left, float Right) PlateTextSpan(int tier)
+    {
+        var right = JewelX - JewelRadius - 6 - 180;
+        return (tier > 0 ? StarX(tier - 1) + StarRadius + 6 - 180 : -right, right);
+    }
+
+    private const float StarRadius = 8;
+    private const float JewelX = 330;
+    private const float JewelRadius = 9;
+
+    private static float StarX(int k) => 30 + (k * 18);
+
     private static void Plate(SKCanvas c, int tier)
     {
-        var style = TierStyle.For(tier, tier == 3 ? 1 : 2);
+        var style = TierStyle.For(Math.Max(tier, 1), tier == 3 ? 1 : 2);
         var r = new SKRect(6, 6, 354, 74);
-        Soft.Box(c, r, 34, tier == 1 ? TierStyle.Wood : style.Main);
-        Soft.Box(c, new SKRect(16, 14, 344, 66), 26, Ink.Lighten(tier == 1 ? TierStyle.Wood : style.Main, 0.45f), 2f);
+        var main = tier <= 1 ? TierStyle.Wood : style.Main;
+        Soft.Box(c, r, 34, main);
+        Soft.Box(c, new SKRect(16, 14, 344, 66), 26, Ink.Lighten(main, 0.45f), 2f);
         style.Grain(c, new SKRect(16, 14, 344, 66));
         for (var k = 0; k < tier; k++)
         {
-            Soft.Star(c, 30 + (k * 18), 40, 8, TierStyle.Gold, 1.5f);
+            Soft.Star(c, StarX(k), 40, StarRadius, TierStyle.Gold, 1.5f);
         }
 
-        style.Jewel(c, 330, 40, 9);
+        style.Jewel(c, JewelX, 40, JewelRadius);
         if (tier == 4)
         {
             Soft.Sparkle(c, 300, 18, 9, SKColors.White);

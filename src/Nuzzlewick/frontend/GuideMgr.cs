@@ -29,9 +29,17 @@ public sealed class GuideMgr : Component, IMotion
 
     // The ring's picture is this radius at scale 1; it is scaled to keep this far outside its target, and further
     // round an icon's caption.
-    private const float RingRadius = 84;
+    private const float RingRadius = Art.GuidePainter.RingLineRadius;
     private const float RingMargin = 14;
     private const float CaptionRoom = 30;
+    private const float RingBreath = 0.06f;
+
+    // How far the ring's bright line reaches at the top of its breath, per unit of the half size it goes round. The
+    // line keeps this far inside the canvas, whose half size is this; only its soft glow may meet the window's edge,
+    // as the buttons at the window's foot leave too little room under their captions for the glow as well.
+    private const float RingReach = (RingRadius + (Art.GuidePainter.RingLineWidth / 2)) / RingRadius * (1 + RingBreath);
+    private const float RingEdge = 3;
+    private static readonly Vector2 CanvasHalf = new(360, 640);
 
     // A target with no size of its own is taken to be this large.
     private const float DefaultSize = 100;
@@ -43,6 +51,9 @@ public sealed class GuideMgr : Component, IMotion
     private const float HintAbove = 62;
     private const float HintTop = 470;
     private const float HintBodyOffset = 14;
+
+    // The tail aims at this share of the paw's length up from the fingertip, where its leaning arm is nearest.
+    private const float TailAim = 0.8f;
 
     public GameObject? _hand;
     public GameObject? _ring;
@@ -226,10 +237,18 @@ public sealed class GuideMgr : Component, IMotion
             ringAt -= new Vector2(0, CaptionRoom * 0.5f);
         }
 
+        // A button at the canvas's foot or side would push the ring off the window: that side is drawn in to the
+        // edge, and the ring is an oval a little tighter round the button and its caption there.
+        var inside = CanvasHalf - new Vector2(RingEdge);
+        var low = Vector2.Max(ringAt - (ringHalf * RingReach), -inside);
+        var high = Vector2.Min(ringAt + (ringHalf * RingReach), inside);
+        ringAt = (low + high) / 2;
+        ringHalf = (high - low) / 2 / RingReach;
+
         Place(_ring, ringAt);
         if (_ring is not null)
         {
-            var breath = 1 + (0.06f * MathF.Sin(_time * MathF.Tau / 1.4f));
+            var breath = 1 + (RingBreath * MathF.Sin(_time * MathF.Tau / 1.4f));
             _ring.Scale = breath * ringHalf / RingRadius;
         }
 
@@ -238,11 +257,14 @@ public sealed class GuideMgr : Component, IMotion
         var hintY = a.HintBelow
             ? at.Y - half.Y - HintHalfHeight - 8
             : MathF.Min(top + (2 * HandHalfHeight) + HintAbove, HintTop);
-        var hintX = Math.Clamp(at.X, -360 + HintHalfWidth, 360 - HintHalfWidth);
+        var hintX = Math.Clamp(at.X, -CanvasHalf.X + HintHalfWidth, CanvasHalf.X - HintHalfWidth);
         Place(_hint, new Vector2(hintX, hintY));
         if (_hintBubble is not null)
         {
-            _hintBubble.SpriteName = a.HintBelow ? Art.GuidePainter.BubbleUp : "ui_bubble";
+            // Held in from the canvas's side, the bubble moves its tail over to what it points at: the top of the
+            // paw's arm above a button, the target itself from below it.
+            var pointX = a.HintBelow || a.DragTo is not null ? at.X : finger.X - (MathF.Sin(arm) * 2 * HandHalfHeight * TailAim);
+            _hintBubble.SpriteName = Art.GuidePainter.Bubble(a.HintBelow, pointX - hintX);
         }
 
         if (_hintText is not null)

@@ -14,6 +14,9 @@ public sealed partial class ItemUsePopMgr : Component
     public const float SuccessSeconds = 1f;
     public const float NoCoinSeconds = 1.5f;
 
+    // Centre to centre, the stat boxes of the card's middle row (each 176 wide).
+    public const float StatSpacing = 190;
+
     public static bool itemChangeChk;
     public static bool batchSuccesChk;
     public static bool googlaAdsFoodChk;
@@ -208,6 +211,7 @@ public sealed partial class ItemUsePopMgr : Component
         SetText(ObjValue, Number(_shown.Value));
         SetText(actionValue, Number(_shown.Action));
         TierAndTime(_shown.Type);
+        SpreadStats();
         SetText(_id, NumberText.Numbered(_shown.Id));
     }
 
@@ -271,11 +275,15 @@ public sealed partial class ItemUsePopMgr : Component
     // The tier plate behind the name and the action's duration; food shows its meal time.
     private void TierAndTime(int kind)
     {
+        // Every entry shows its own tier's plate, a plain one for food, never the plate of the entry shown before.
+        var plate = ItemKinds.Of(kind) is { StandsInHouse: true } ? ItemKinds.Tier(kind) : 0;
+        Show(_nameBG, "popup_2_" + plate.ToString(CultureInfo.InvariantCulture));
+        FitName(plate);
+
         var tier = ItemKinds.Of(kind) is { StandsInHouse: true, Kind: not ItemKind.Bowl } ? ItemKinds.Tier(kind) : 0;
         if (tier > 0)
         {
             // Every tiered item but a bowl (a meal's time is the food's) shows its tier's action time, furniture too.
-            Show(_nameBG, "popup_2_" + tier.ToString(CultureInfo.InvariantCulture));
             var seconds = (int)ItemKinds.TierSeconds[tier - 1];
             ShowTime(ItemInfoMgr.Clock(seconds / 60, seconds % 60));
         }
@@ -289,10 +297,36 @@ public sealed partial class ItemUsePopMgr : Component
         }
     }
 
+    // The name keeps clear of its plate's stars on the left and its jewel on the right.
+    private void FitName(int tier)
+    {
+        if (_nameObj is null)
+        {
+            return;
+        }
+
+        var (left, right) = Art.IconPainter.PlateTextSpan(tier);
+        var at = _nameObj.GameObject.LocalPosition;
+        _nameObj.GameObject.LocalPosition = new System.Numerics.Vector3((left + right) / 2, at.Y, at.Z);
+        _nameObj.MaxWidth = right - left;
+    }
+
     private void ShowTime(string text)
     {
         SetText(_itemUseTime, text);
         _timeObj?.SetActive(true);
+    }
+
+    // The shown stat boxes stand evenly across the card, so two of them leave no hole where a third would be.
+    private void SpreadStats()
+    {
+        var boxes = new[] { ObjValue?.GameObject.Parent, _apObj, _timeObj }.Where(b => b is { ActiveSelf: true }).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var box = boxes[i]!;
+            var x = (i - ((boxes.Count - 1) / 2f)) * StatSpacing;
+            box.LocalPosition = new System.Numerics.Vector3(x, box.LocalPosition.Y, box.LocalPosition.Z);
+        }
     }
 
     private void CloseNotices()

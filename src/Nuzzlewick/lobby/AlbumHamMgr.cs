@@ -29,7 +29,7 @@ public sealed class AlbumHamMgr : Component
 
         if (_id is not null)
         {
-            _id.Text = NumberText.Whole(ham.m_nID + 1);
+            _id.Text = NumberText.Numbered(ham.m_nID + 1);
         }
 
         if (_nameObj is not null)

@@ -28,13 +28,13 @@ public sealed class EndingMgr : Component
         {
             icon.SpriteName = end.m_nName;
             icon.SizeToPicture();
-            icon.GameObject.Scale = new Vector2(0.5f, 0.5f);
+            icon.GameObject.Scale = new Vector2(0.44f, 0.44f);
             icon.Tint = IsReached ? SKColors.White : LockedTint;
         }
 
         if (_id is not null)
         {
-            _id.Text = NumberText.Whole(end.m_nID + 1);
+            _id.Text = NumberText.Numbered(end.m_nID + 1);
         }
 
         if (_nameObj is not null)

@@ -64,16 +64,18 @@ internal static class AlbumPopup
         goals.State = state;
     }
 
-    // The entry template: a slot with the hamster's picture, its number in the corner and its name below.
+    // The entry template: a slot with the hamster's catalogue number at the top, its picture and its name below,
+    // all inside the slot's frame (170 x 200, the frame a tenth of that thick).
     private static AlbumHamMgr CreateEntry(World world, GameObject parent)
     {
         var slot = Picture(world, parent, "AlbumHam", "ui_slot", 0, 0).GameObject;
         var entry = slot.AddComponent<AlbumHamMgr>();
         slot.AddComponent<Button>().OnClick = entry.OnClick;
 
-        entry.icon = Picture(world, slot, "AlbumHamIcon", " ", 0, 16, new Vector2(140, 128));
-        entry._id = Text(world, slot, "AlbumHamNumber", -50, 70, 24);
+        entry._id = Text(world, slot, "AlbumHamNumber", 0, 62, 22);
         entry._id.Color = SoftInk;
+        entry._id.MaxWidth = 130;
+        entry.icon = Picture(world, slot, "AlbumHamIcon", " ", 0, 0, new Vector2(136, 100));
         entry._nameObj = Text(world, slot, "AlbumHamName", 0, -72, 26, width: 150);
         slot.SetActive(false);
         return entry;

@@ -37,7 +37,7 @@ internal static class EndingPopup
         var content = world.Create("EndingGrid", scroll);
         var grid = content.AddComponent<Grid>();
         grid.Columns = 2;
-        grid.CellSize = new Vector2(276, 240);
+        grid.CellSize = new Vector2(276, 258);
         view.Content = content;
 
         AlbumPopup.GoalLine(world, card, "EndingNext", CollectionGoals.EndingLine, CollectionGoals.EndingState);
@@ -51,19 +51,21 @@ internal static class EndingPopup
         return mgr;
     }
 
-    // The entry template: a card with the ending's picture, its number and its name.
+    // The entry template: a card with the ending's number at the top, its picture and its name, all inside the
+    // card's frame (a tenth of its height thick).
     private static EndingMgr CreateEntry(World world, GameObject parent)
     {
         var back = Picture(world, parent, "Ending", "ui_slot", 0, 0);
-        back.Size = new Vector2(270, 232);
+        back.Size = new Vector2(270, 250);
         var slot = back.GameObject;
         var entry = slot.AddComponent<EndingMgr>();
         slot.AddComponent<Button>().OnClick = entry.OnClick;
 
-        entry.icon = Picture(world, slot, "EndingIcon", " ", 0, 22);
-        entry._id = Text(world, slot, "EndingNumber", -104, 86, 24);
+        entry._id = Text(world, slot, "EndingNumber", 0, 82, 22);
         entry._id.Color = SoftInk;
-        entry._nameObj = Text(world, slot, "EndingName", 0, -84, 24, width: 240);
+        entry._id.MaxWidth = 220;
+        entry.icon = Picture(world, slot, "EndingIcon", " ", 0, 4);
+        entry._nameObj = Text(world, slot, "EndingName", 0, -82, 24, width: 240);
         slot.SetActive(false);
         return entry;
     }

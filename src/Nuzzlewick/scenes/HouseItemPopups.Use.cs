@@ -41,7 +41,8 @@ internal static partial class HouseItemPopups
 
         use._nameBG = Picture(world, card, "ItemUseNamePlate", "popup_2_1", 0, 258);
         use._nameBG.Size = new Vector2(360, 80);
-        use._nameObj = ButtonCaption(Text(world, use._nameBG.GameObject, "ItemUseName", 0, 2, 32, width: 320));
+        var (nameLeft, nameRight) = Nuzzlewick.Art.IconPainter.PlateTextSpan(1);
+        use._nameObj = ButtonCaption(Text(world, use._nameBG.GameObject, "ItemUseName", (nameLeft + nameRight) / 2, 2, 32, width: nameRight - nameLeft));
         use._nameObj.ShrinkToFit = true;
         use._nameObj.MinFontSize = 18;
         use._nameObj.MaxLines = 1;

@@ -22,6 +22,9 @@ internal static class HouseScreenCamera
     public const string ErrorPopName = "PhotoErrorPop";
 
     private const float ButtonsY = 516;
+    private const float CameraX = -292;
+    private const float ButtonsApart = 128;
+    private const float CaptionWidth = 104;
     private const float ButtonSize = 76;
     private const int ThumbDepth = 300;
     private const int ErrorDepth = 430;
@@ -34,15 +37,16 @@ internal static class HouseScreenCamera
         camera._layers = new[] { HouseScreen.RoomLayer };
         var album = HousePhotoAlbum.Create(world, root);
 
-        // The two captions share the corner: each keeps to one line in its own column, smaller when it must.
+        // The two captions share the corner: each keeps to one line in its own column, smaller when it must, and
+        // the columns stand far enough apart that two full-width words keep a letter's gap between them.
         foreach (var button in new[]
         {
-            IconButton(world, ui, CameraButtonName, "ui_icon_camera", -296, ButtonsY, ButtonSize, "btn_camera", camera.CameraBtn),
-            IconButton(world, ui, AlbumButtonName, "ui_icon_photos", -192, ButtonsY, ButtonSize, "btn_photos", album.AlbumOpen),
+            IconButton(world, ui, CameraButtonName, "ui_icon_camera", CameraX, ButtonsY, ButtonSize, "btn_camera", camera.CameraBtn),
+            IconButton(world, ui, AlbumButtonName, "ui_icon_photos", CameraX + ButtonsApart, ButtonsY, ButtonSize, "btn_photos", album.AlbumOpen),
         })
         {
             var caption = button.FindChild(button.Name + "Caption")!.GetComponent<Label>()!;
-            (caption.MaxWidth, caption.MinFontSize, caption.MaxLines) = (100, 18, 1);
+            (caption.MaxWidth, caption.MinFontSize, caption.MaxLines) = (CaptionWidth, 18, 1);
         }
 
         var flash = Layer(world, root, FlashName, FlashDepth);

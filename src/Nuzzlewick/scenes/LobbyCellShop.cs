@@ -70,8 +70,9 @@ internal static class LobbyCellShop
         // The kind's number sits inside the card above its picture, labelled, never on the card's border.
         mgr.body1 = Picture(world, row, "RowCell", "cell1_1", -252, -18);
         mgr.body1.GameObject.Scale = new Vector2(0.85f);
-        mgr._id = Text(world, row, "RowNumber", -252, 44, 22);
+        mgr._id = Text(world, row, "RowNumber", -236, 44, 22);
         mgr._id.Color = SoftInk;
+        mgr._id.MaxWidth = 112;
         mgr._name = Text(world, row, "RowName", -40, 48, 28);
         mgr._name.MaxWidth = 300;
 

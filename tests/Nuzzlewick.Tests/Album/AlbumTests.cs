@@ -39,7 +39,7 @@ public sealed class AlbumTests : IDisposable
 
         Assert.Equal("ham2_body3", entry.icon!.SpriteName);
         Assert.Equal(SKColors.Black, entry.icon.Tint);
-        Assert.Equal("2", entry._id!.Shown);
+        Assert.Equal("No. 2", entry._id!.Shown);
         Assert.Equal("empty", entry._nameObj!.Key);
         Assert.Equal(Localization.Text("empty"), entry._nameObj.Shown);
 

@@ -45,7 +45,7 @@ public sealed class EndingTests : IDisposable
 
         Assert.Equal(new[] { 0, 1, 2 }, EndingPopMgr.EndingList.Select(e => e.m_End!.m_nID));
         Assert.False(lobby.Showing(EndingPopMgr.EntryName(3)));
-        Assert.Equal("2", EndingPopMgr.EndingList[1]._id!.Shown);
+        Assert.Equal("No. 2", EndingPopMgr.EndingList[1]._id!.Shown);
         Assert.Equal(Localization.Text("ending2"), EndingPopMgr.EndingList[1]._nameObj!.Shown);
         Assert.Equal(Localization.Text("empty"), EndingPopMgr.EndingList[2]._nameObj!.Shown);
     }
