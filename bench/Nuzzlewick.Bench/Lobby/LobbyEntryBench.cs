@@ -161,7 +161,7 @@ internal static class LobbyEntryBench
         var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
         return string.Join(", ", parts.OrderByDescending(p => p.Value).Where(p => p.Value >= 2048).Select(p => $"{p.Key} {p.Value / 1024.0:F0}"))
             + $" MiB; the collector has {committed:F0} MiB committed; the largest anonymous mappings "
-            + string.Join(" ", anonymous.OrderDescending().Take(12).Select(k => $"{k / 1024.0:F1}")) + $" MiB, {anonymous.Count(k => k >= 4096)} of 4 MiB or more";
+            + string.Join(" ", anonymous.OrderDescending().Take(12).Select(k => $"{k / 1024.0:F1}")) + $" MiB, {anonymous.Count(k => k >= 4096)} of 4 MiB or more; " + Window.CHeap.Describe();
     }
 
     // The bench's finger: lifted far off the canvas, except for one press and release on the title page.

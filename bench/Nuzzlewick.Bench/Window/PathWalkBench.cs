@@ -114,7 +114,8 @@ internal static class PathWalkBench
         }
 
         Console.WriteLine($"  screen {screen} before it is left: {Resident():F0} MiB, {world.Atlas!.Count} pictures, {host.Renderer.PageCount} pages, "
-            + $"{host.Renderer.OwnTextures} own textures ({host.Renderer.OwnTexturePixels / 1e6:F1} Mpixels); " + Lobby.LobbyEntryBench.ResidentParts());
+            + $"{host.Renderer.OwnTextures} own textures ({host.Renderer.OwnTexturePixels / 1e6:F1} Mpixels), "
+            + $"{host.Renderer.TextureChanges} texture changes in the last frame; " + Lobby.LobbyEntryBench.ResidentParts());
         leave();
         clock.Restart();
         while (world.CurrentScreen == screen && clock.Elapsed.TotalSeconds < 10)

@@ -26,6 +26,9 @@ internal static class PictureSweep
         }
 
         var released = atlas.ReleaseUnused(shown);
+
+        // Pictures the sweep moved off closed pages are painted again; their uploads need the carrier object.
+        SpriteUploads.Prepare(world, Array.Empty<string>());
         NativeHeap.Trim();
         return released;
     }

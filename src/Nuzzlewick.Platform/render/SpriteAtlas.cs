@@ -28,6 +28,9 @@ public sealed class SpriteAtlas : IDisposable
     private float _pixelScale = 1f;
     private float _uploadedScale = 1f;
 
+    // The pages were closed to new pictures for the screen that comes next; the sweep moves what it keeps of them.
+    private bool _pagesRetired;
+
     /// <param name="painter">Turns names into pictures; it may be called from several threads at once.</param>
     /// <param name="factory">Uploads pictures; called on the main thread only.</param>
     /// <param name="paintThreads">Worker threads for prepared names; 0 picks one fewer than the cores, at most 4.</param>
@@ -175,6 +178,25 @@ public sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>
+    /// Like <see cref="Prepare"/>, for the screen about to be entered while the one being left holds many pages:
+    /// the pages in use now take no new pictures, and the next <see cref="ReleaseUnused"/> paints the pictures it
+    /// keeps from them again onto the fresh ones. Otherwise the new screen's pictures fill the holes of every page
+    /// the old screen leaves, its neighbouring sprites sit on different pages, and its frames switch pages (each
+    /// switch a draw call) at almost every sprite. Call it on the main thread.
+    /// </summary>
+    public void PrepareOnFreshPages(IEnumerable<string> names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        if (!_pagesRetired)
+        {
+            _pagesRetired = true;
+            _factory.RetirePages();
+        }
+
+        Prepare(names);
+    }
+
+    /// <summary>
     /// Uploads prepared pictures that the workers have finished, oldest first, until <see cref="UploadBudget"/>
     /// or <see cref="MaxUploadsPerFrame"/> is reached; call once a frame on the main thread.
     /// </summary>
@@ -220,6 +242,12 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         _asked.Clear();
+        if (_pagesRetired)
+        {
+            _pagesRetired = false;
+            MoveOffRetiredPages();
+        }
+
         return gone.Count;
     }
 
@@ -307,6 +335,38 @@ public sealed class SpriteAtlas : IDisposable
         var uploaded = reduced ?? bitmap;
         var texture = _factory.Create(name, uploaded, TextureUse.Picture);
         return uploaded.Width == picture.Width && uploaded.Height == picture.Height ? texture : texture.ShownAs(picture.Width, picture.Height);
+    }
+
+    // The pictures kept on closed pages are painted again onto open ones (their objects stay, as for a sharper
+    // window), so the closed pages empty and go back.
+    private void MoveOffRetiredPages()
+    {
+        var moved = new List<string>();
+        foreach (var (name, texture) in _textures)
+        {
+            if (!texture.IsMissing && OnRetiredPage(texture) && _repaint.Add(name))
+            {
+                moved.Add(name);
+            }
+        }
+
+        if (moved.Count > 0)
+        {
+            _workers.Queue(moved);
+        }
+    }
+
+    private static bool OnRetiredPage(Texture texture)
+    {
+        for (var t = texture; t is not null; t = t.Smaller)
+        {
+            if (t.Slot is { Shelf.Retired: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static SKBitmap MissingPicture()

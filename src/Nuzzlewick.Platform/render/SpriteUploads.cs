@@ -15,7 +15,15 @@ public sealed class SpriteUploads : Component, IMotion
     /// Starts painting <paramref name="names"/> off the main thread in the world's atlas, and makes sure the
     /// pictures are uploaded over the next frames.
     /// </summary>
-    public static void Prepare(World world, IEnumerable<string> names)
+    public static void Prepare(World world, IEnumerable<string> names) => Prepare(world, names, false);
+
+    /// <summary>
+    /// Like <see cref="Prepare(World, IEnumerable{string})"/>, for the screen about to be entered, on fresh atlas
+    /// pages (see <see cref="SpriteAtlas.PrepareOnFreshPages"/>).
+    /// </summary>
+    public static void PrepareOnFreshPages(World world, IEnumerable<string> names) => Prepare(world, names, true);
+
+    private static void Prepare(World world, IEnumerable<string> names, bool freshPages)
     {
         var atlas = world.Atlas;
         if (atlas is null)
@@ -23,7 +31,15 @@ public sealed class SpriteUploads : Component, IMotion
             return;
         }
 
-        atlas.Prepare(names);
+        if (freshPages)
+        {
+            atlas.PrepareOnFreshPages(names);
+        }
+        else
+        {
+            atlas.Prepare(names);
+        }
+
         if (atlas.HasPreparedWork && world.FindComponents<SpriteUploads>().Count == 0)
         {
             var go = world.Create(ObjectName);

@@ -243,7 +243,7 @@ public sealed partial class HamHouseMgr
         BtnReset();
         GMDBMgr.saveData = true;
         FadeEffect.fadeOut_black = true;
-        Lobby.LobbySprites.Prepare(World);
+        Lobby.LobbySprites.PrepareAfterHouse(World);
         Invoke(HamLobySceneScene, LobbySwitchDelay);
         GM.timeSaveChk = true;
         lobyBtnChk = true;

@@ -23,6 +23,9 @@ public static class LobbySprites
     // Starts painting the lobby's pictures off the main thread; they are uploaded over the next frames.
     public static void Prepare(World world) => SpriteUploads.Prepare(world, Names());
 
+    // The same, from the house: onto fresh pages, as the house's many pages are about to empty.
+    public static void PrepareAfterHouse(World world) => SpriteUploads.PrepareOnFreshPages(world, Names());
+
     public static List<string> Names()
     {
         var names = new List<string>(Fixed);
