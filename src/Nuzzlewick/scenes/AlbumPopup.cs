@@ -65,7 +65,8 @@ internal static class AlbumPopup
     }
 
     // The entry template: a slot with the hamster's catalogue number at the top, its picture and its name below,
-    // all inside the slot's frame (170 x 200, the frame a tenth of that thick).
+    // all inside the slot's frame (170 x 200, the frame a tenth of that thick), the picture clear of the frame even
+    // where a sleeping hamster fills its picture to the edges.
     private static AlbumHamMgr CreateEntry(World world, GameObject parent)
     {
         var slot = Picture(world, parent, "AlbumHam", "ui_slot", 0, 0).GameObject;
@@ -75,7 +76,7 @@ internal static class AlbumPopup
         entry._id = Text(world, slot, "AlbumHamNumber", 0, 62, 22);
         entry._id.Color = SoftInk;
         entry._id.MaxWidth = 130;
-        entry.icon = Picture(world, slot, "AlbumHamIcon", " ", 0, 0, new Vector2(136, 100));
+        entry.icon = Picture(world, slot, "AlbumHamIcon", " ", 0, 0, new Vector2(122, 94));
         entry._nameObj = Text(world, slot, "AlbumHamName", 0, -72, 26, width: 150);
         slot.SetActive(false);
         return entry;
