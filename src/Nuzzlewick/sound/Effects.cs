@@ -134,7 +134,8 @@ internal static class Effects
         return mix;
     }
 
-    private static void Note(Mix mix, Voice voice, double at, double hold, string note, float gain)
+    // One note of a voice at a time into the clip, its pitch written as in a score ("E6").
+    internal static void Note(Mix mix, Voice voice, double at, double hold, string note, float gain)
     {
         var hz = Synth.MidiToHz(Notation.Pitch(note));
         Instruments.Play(mix, voice, Synth.Samples(at), Synth.Samples(hold), hz, gain);

@@ -1,3 +1,5 @@
+using static Nuzzlewick.Sound.Effects;
+
 namespace Nuzzlewick.Sound;
 
 // The sounds that answer the player's presses: a soft tap, a popup opening and closing, and a press refused. They
@@ -42,11 +44,5 @@ internal static class PressEffects
         Note(mix, Voice.Bass, 0, 0.05, "E2", 0.35f);
         Note(mix, Voice.Bass, 0.13, 0.1, "A#1", 0.4f);
         return mix;
-    }
-
-    private static void Note(Mix mix, Voice voice, double at, double hold, string note, float gain)
-    {
-        var hz = Synth.MidiToHz(Notation.Pitch(note));
-        Instruments.Play(mix, voice, Synth.Samples(at), Synth.Samples(hold), hz, gain);
     }
 }
